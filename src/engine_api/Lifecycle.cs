@@ -1,0 +1,188 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Buildtown.Engine;
+
+/// <summary>Wakes, starts, enables, disables and destroys components, and keeps the lists of event receivers.</summary>
+internal static class Lifecycle
+{
+    private sealed record PendingDestroy(SceneObject Target, Component? Component, double DueAt);
+
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool Fixed, bool Late)> Overrides = new();
+    private static readonly List<Component> StartQueue = new();
+    private static readonly List<PendingDestroy> Destroys = new();
+    private static readonly List<PendingDestroy> DueDestroys = new();
+
+    public static readonly ReceiverList UpdateReceivers = new(c => c.UpdateSlot, (c, i) => c.UpdateSlot = i);
+    public static readonly ReceiverList FixedUpdateReceivers = new(c => c.FixedUpdateSlot, (c, i) => c.FixedUpdateSlot = i);
+    public static readonly ReceiverList LateUpdateReceivers = new(c => c.LateUpdateSlot, (c, i) => c.LateUpdateSlot = i);
+
+    /// <summary>Wakes and enables the components of a live object that has just become active in its hierarchy.</summary>
+    public static void ActivateObject(SceneObject target)
+    {
+        foreach (var component in target.Components.ToArray())
+            if (!component.IsDestroyed && target.ActiveInHierarchy) Activate(component);
+    }
+
+    public static void DeactivateObject(SceneObject target)
+    {
+        foreach (var component in target.Components.ToArray())
+            if (!component.IsDestroyed) Deactivate(component, stopSequences: false);
+        Sequences.StopAllOf(target);
+    }
+
+    /// <summary>Wakes a component on a live, active object if it has not woken, and enables it if it is enabled.</summary>
+    public static void Activate(Component component)
+    {
+        if (!component.HasAwoken)
+        {
+            component.HasAwoken = true;
+            component.CallAwake();
+            if (component.IsDestroyed || !component.SceneObject.ActiveInHierarchy) return;
+        }
+        if (!component.Enabled || component.IsEnabledCalled) return;
+        component.IsEnabledCalled = true;
+        component.CallOnEnable();
+        if (component.IsDestroyed || !component.IsEnabledCalled) return;
+        if (component.HasStarted) Register(component);
+        else if (!component.IsStartQueued)
+        {
+            component.IsStartQueued = true;
+            StartQueue.Add(component);
+        }
+    }
+
+    public static void Deactivate(Component component, bool stopSequences)
+    {
+        if (stopSequences) Sequences.StopAll(component);
+        if (!component.IsEnabledCalled) return;
+        component.IsEnabledCalled = false;
+        Unregister(component);
+        component.CallOnDisable();
+    }
+
+    /// <summary>Starts every component that woke and was enabled since the last frame, including any woken by those starts.</summary>
+    public static void RunStarts()
+    {
+        for (var i = 0; i < StartQueue.Count; i++)
+        {
+            var component = StartQueue[i];
+            component.IsStartQueued = false;
+            if (component.IsDestroyed || component.HasStarted || !component.IsEnabledCalled) continue;
+            component.HasStarted = true;
+            component.CallStart();
+            if (!component.IsDestroyed && component.IsEnabledCalled) Register(component);
+        }
+        StartQueue.Clear();
+    }
+
+    public static void RunFixedUpdates() => Walk(FixedUpdateReceivers, static c => c.CallFixedUpdate());
+
+    public static void RunUpdates() => Walk(UpdateReceivers, static c => c.CallUpdate());
+
+    public static void RunLateUpdates() => Walk(LateUpdateReceivers, static c => c.CallLateUpdate());
+
+    private static void Walk(ReceiverList receivers, Action<Component> call)
+    {
+        // Components that join during the walk wait for the next frame.
+        var count = receivers.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = receivers[i];
+            if (component != null) call(component);
+        }
+        receivers.Compact();
+    }
+
+    private static void Register(Component component)
+    {
+        var (update, fixedUpdate, late) = Overrides.GetOrAdd(component.GetType(), FindOverrides);
+        if (update) UpdateReceivers.Add(component);
+        if (fixedUpdate) FixedUpdateReceivers.Add(component);
+        if (late) LateUpdateReceivers.Add(component);
+    }
+
+    private static void Unregister(Component component)
+    {
+        UpdateReceivers.Remove(component);
+        FixedUpdateReceivers.Remove(component);
+        LateUpdateReceivers.Remove(component);
+    }
+
+    private static (bool, bool, bool) FindOverrides(Type type)
+    {
+        static bool Overrides(Type t, string name)
+        {
+            var method = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
+            return method != null && method.DeclaringType != typeof(Component);
+        }
+        return (Overrides(type, "Update"), Overrides(type, "FixedUpdate"), Overrides(type, "LateUpdate"));
+    }
+
+    public static void ScheduleDestroy(SceneObject target, Component? component, float delay)
+    {
+        if (component == null) target.IsDestroyPending = true;
+        Destroys.Add(new PendingDestroy(target, component, Time.GameTime + Math.Max(0, delay)));
+    }
+
+    /// <summary>Carries out the destructions that are due, at the end of the frame.</summary>
+    public static void RunDueDestroys()
+    {
+        if (Destroys.Count == 0) return;
+        var now = Time.GameTime;
+        DueDestroys.Clear();
+        foreach (var pending in Destroys)
+            if (pending.DueAt <= now + 1e-6) DueDestroys.Add(pending);
+        if (DueDestroys.Count == 0) return;
+        Destroys.RemoveAll(p => p.DueAt <= now + 1e-6);
+        foreach (var pending in DueDestroys)
+        {
+            if (pending.Component != null)
+            {
+                if (!pending.Component.IsDestroyed) DestroyComponentNow(pending.Component, notify: true);
+            }
+            else if (!pending.Target.IsDestroyed) DestroyNow(pending.Target, notify: true);
+        }
+        DueDestroys.Clear();
+    }
+
+    /// <summary>Destroys an object and its descendants, children first; without <paramref name="notify"/> no event runs.</summary>
+    public static void DestroyNow(SceneObject target, bool notify)
+    {
+        foreach (var child in target.Transform.Children.ToArray()) DestroyNow(child.SceneObject, notify);
+        foreach (var component in target.Components.ToArray()) DestroyComponentNow(component, notify);
+        if (target.Transform.Parent != null) target.Transform.DetachFromParentInternal();
+        else target.Scene.RemoveRoot(target);
+        target.MarkDestroyed();
+    }
+
+    public static void DestroyComponentNow(Component component, bool notify)
+    {
+        if (component.IsDestroyed) return;
+        Sequences.StopAll(component);
+        DelayedCalls.CancelAllOf(component);
+        if (notify)
+        {
+            Deactivate(component, stopSequences: false);
+            if (component.HasAwoken) component.CallOnDestroy();
+        }
+        else
+        {
+            component.IsEnabledCalled = false;
+            Unregister(component);
+        }
+        component.IsDestroyed = true;
+        component.OnDetached();
+        component.SceneObject.RemoveComponentInternal(component);
+    }
+
+    public static void Reset()
+    {
+        StartQueue.Clear();
+        Destroys.Clear();
+        DueDestroys.Clear();
+        UpdateReceivers.Clear();
+        FixedUpdateReceivers.Clear();
+        LateUpdateReceivers.Clear();
+    }
+}

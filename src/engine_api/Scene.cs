@@ -1,0 +1,54 @@
+namespace Buildtown.Engine;
+
+/// <summary>A set of root objects loaded and unloaded together. Built by its registered builder, then activated.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = new();
+
+    internal Scene(string name) => Name = name;
+
+    /// <summary>The scene's name, as registered.</summary>
+    public string Name { get; }
+
+    /// <summary>Whether the scene has been activated and not yet unloaded; objects of a scene that is not loaded sleep.</summary>
+    public bool IsLoaded { get; internal set; }
+
+    /// <summary>The root objects in order.</summary>
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Progress that a builder reports while it builds in the background, from 0 to 1.</summary>
+    public float BuildProgress { get; private set; }
+
+    /// <summary>Lets a builder report how far it has come (0 to 1); a background load shows it scaled to 0..0.9.</summary>
+    public void ReportProgress(float fraction) => BuildProgress = Math.Clamp(fraction, 0f, 1f);
+
+    /// <summary>Every object of the scene in hierarchy order, depth first.</summary>
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        foreach (var root in _roots.ToArray())
+            foreach (var o in Walk(root, activeOnly: false))
+                yield return o;
+    }
+
+    internal static IEnumerable<SceneObject> Walk(SceneObject start, bool activeOnly)
+    {
+        if (start.IsDestroyed || (activeOnly && !start.ActiveInHierarchy)) yield break;
+        yield return start;
+        for (var i = 0; i < start.Transform.ChildCount; i++)
+            foreach (var o in Walk(start.Transform.GetChild(i).SceneObject, activeOnly))
+                yield return o;
+    }
+
+    internal void AddRoot(SceneObject o) => _roots.Add(o);
+    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+    internal int RootIndexOf(SceneObject o) => _roots.IndexOf(o);
+
+    internal void MoveRoot(SceneObject o, int index)
+    {
+        if (!_roots.Remove(o)) return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), o);
+    }
+
+    /// <inheritdoc />
+    public override string ToString() => Name;
+}

@@ -1,0 +1,67 @@
+namespace Buildtown.Engine;
+
+public sealed partial class SceneObject
+{
+    /// <summary>
+    /// The first active object named <paramref name="name"/> in the loaded scenes (kept-alive objects
+    /// included), in hierarchy order; a name with '/' is a path of names from a root. Null when none is.
+    /// </summary>
+    public static SceneObject? Find(string name)
+    {
+        if (name.Contains('/'))
+        {
+            var path = name.TrimStart('/');
+            var slash = path.IndexOf('/');
+            var rootName = path[..slash];
+            foreach (var root in Scenes.LoadedRoots())
+            {
+                if (root.Name != rootName || !root.ActiveInHierarchy) continue;
+                var found = root.Transform.Find(path[(slash + 1)..]);
+                if (found != null && found.SceneObject.ActiveInHierarchy) return found.SceneObject;
+            }
+            return null;
+        }
+        foreach (var o in Scenes.LoadedActiveObjects())
+            if (o.Name == name) return o;
+        return null;
+    }
+
+    /// <summary>The first active object tagged <paramref name="tag"/>, or null.</summary>
+    public static SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in Scenes.LoadedActiveObjects())
+            if (o.Tag == tag) return o;
+        return null;
+    }
+
+    /// <summary>Every active object tagged <paramref name="tag"/>, in hierarchy order.</summary>
+    public static SceneObject[] FindAllWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        foreach (var o in Scenes.LoadedActiveObjects())
+            if (o.Tag == tag) found.Add(o);
+        return found.ToArray();
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> on an active object of the loaded scenes, or null;
+    /// inactive objects too with <paramref name="includeInactive"/>.</summary>
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var o in includeInactive ? Scenes.LoadedObjects() : Scenes.LoadedActiveObjects())
+        {
+            var found = o.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of type <typeparamref name="T"/> on the active objects of the loaded scenes, in hierarchy order;
+    /// inactive objects too with <paramref name="includeInactive"/>.</summary>
+    public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var o in includeInactive ? Scenes.LoadedObjects() : Scenes.LoadedActiveObjects())
+            o.CollectComponents(found);
+        return found.ToArray();
+    }
+}
