@@ -1,0 +1,112 @@
+namespace Buildtown.Engine;
+
+/// <summary>
+/// Named axes and named keys, read by components by name. Each frame, as it starts, every source is sampled:
+/// an axis is the value of largest magnitude among the sources, a key is held while any source holds it, and
+/// down or up for the one frame in which that changed.
+/// </summary>
+public static class Input
+{
+    private static readonly List<IInputSource> Sources = new();
+    private static readonly Dictionary<string, KeyState> Keys = new(StringComparer.Ordinal);
+    private static readonly List<string> TrackedKeys = new();
+    private static readonly InputSystem System = new();
+
+    static Input()
+    {
+        Sources.Add(Virtual);
+        EngineLoop.AddSystem(System);
+    }
+
+    private struct KeyState
+    {
+        public bool Held;
+        public bool Down;
+        public bool Up;
+        public int CheckedFrame;
+    }
+
+    /// <summary>The virtual device of tests and the autoplay; always a source.</summary>
+    public static VirtualInput Virtual { get; } = new();
+
+    /// <summary>Adds a device; adding it again does nothing.</summary>
+    public static void AddSource(IInputSource source)
+    {
+        if (!Sources.Contains(source)) Sources.Add(source);
+    }
+
+    /// <summary>Removes a device added earlier.</summary>
+    public static void RemoveSource(IInputSource source)
+    {
+        if (source != Virtual) Sources.Remove(source);
+    }
+
+    /// <summary>The named axis, from -1 to 1.</summary>
+    public static float GetAxis(string name)
+    {
+        var best = 0f;
+        foreach (var source in Sources)
+        {
+            var value = source.GetAxis(name);
+            if (MathF.Abs(value) > MathF.Abs(best)) best = value;
+        }
+        return Math.Clamp(best, -1f, 1f);
+    }
+
+    /// <summary>Whether the named key is held this frame.</summary>
+    public static bool GetKey(string name) => State(name).Held;
+
+    /// <summary>Whether the named key went down this frame.</summary>
+    public static bool GetKeyDown(string name) => State(name).Down;
+
+    /// <summary>Whether the named key went up this frame.</summary>
+    public static bool GetKeyUp(string name) => State(name).Up;
+
+    private static bool AnyHolds(string name)
+    {
+        foreach (var source in Sources)
+            if (source.IsHeld(name)) return true;
+        return false;
+    }
+
+    private static KeyState State(string name)
+    {
+        // A key is tracked from its first read on; its edges are measured from frame to frame after that.
+        if (!Keys.TryGetValue(name, out var state))
+        {
+            state = new KeyState { Held = AnyHolds(name), CheckedFrame = Time.FrameCount };
+            state.Down = state.Held;
+            Keys[name] = state;
+            TrackedKeys.Add(name);
+        }
+        return state;
+    }
+
+    private sealed class InputSystem : IEngineSystem
+    {
+        public int Order => -1000;
+
+        public void FrameStarted()
+        {
+            Virtual.AdvanceTaps();
+            foreach (var name in TrackedKeys)
+            {
+                var state = Keys[name];
+                var held = AnyHolds(name);
+                state.Down = held && !state.Held;
+                state.Up = !held && state.Held;
+                state.Held = held;
+                state.CheckedFrame = Time.FrameCount;
+                Keys[name] = state;
+            }
+        }
+
+        public void Reset()
+        {
+            Virtual.ReleaseAll();
+            Keys.Clear();
+            TrackedKeys.Clear();
+            Sources.RemoveAll(s => s != Virtual);
+        }
+    }
+}
