@@ -1,0 +1,155 @@
+using Buildtown.Engine;
+
+namespace Buildtown.Engine.Tests;
+
+public sealed class LifecycleTests
+{
+    public LifecycleTests() => Probe.Journal.Clear();
+
+    private static void RegisterScene(string name, Action<Scene> build) => Scenes.Register(name, build);
+
+    [Fact]
+    public void EveryObjectOfALoadedSceneWakesBeforeAnyStartsAndStartsBeforeItsFirstUpdate()
+    {
+        var host = HeadlessHost.Fresh();
+        Probe.Journal.Clear();
+        RegisterScene("Level", _ =>
+        {
+            new SceneObject("a").AddComponent<Probe>().Label = "a";
+            var b = new SceneObject("b");
+            b.AddComponent<Probe>().Label = "b";
+            new SceneObject("c", b.Transform).AddComponent<Probe>().Label = "c";
+        });
+
+        Scenes.Load("Level");
+        Assert.Empty(Probe.Journal); // building runs no event
+        host.Step();
+
+        var firstStart = Probe.Journal.FindIndex(e => e.EndsWith(".Start"));
+        var lastAwake = Probe.Journal.FindLastIndex(e => e.EndsWith(".Awake"));
+        Assert.True(lastAwake < firstStart);
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "b.Awake", "b.OnEnable", "c.Awake", "c.OnEnable" },
+            Probe.Journal.Take(6));
+        foreach (var label in new[] { "a", "b", "c" })
+            Assert.True(Probe.Journal.IndexOf(label + ".Start") < Probe.Journal.IndexOf(label + ".Update"));
+    }
+
+    [Fact]
+    public void AFrameRunsPhysicsStepsThenUpdatesThenDelayedCallsThenLateUpdates()
+    {
+        var host = HeadlessHost.Fresh();
+        var o = new SceneObject("o");
+        var probe = o.AddComponent<Probe>();
+        var caller = o.AddComponent<DelayedCaller>();
+        host.Step(); // wake and start
+        Probe.Journal.Clear();
+        caller.Schedule(0);
+
+        host.Step();
+
+        // Scheduled between frames, the call runs in the next frame, after the per-frame events.
+        var frame = Probe.Journal.Where(e => e != "probe.FixedUpdate").ToList();
+        Assert.Equal(new[] { "probe.Update", "delayed", "probe.LateUpdate" }, frame);
+        Assert.True(Probe.Journal.LastIndexOf("probe.FixedUpdate") < Probe.Journal.IndexOf("probe.Update"));
+    }
+
+    [Fact]
+    public void InactiveObjectsGetNoEventsUntilActivatedAndDisabledComponentsNoUpdates()
+    {
+        var host = HeadlessHost.Fresh();
+        var parent = new SceneObject("parent");
+        parent.SetActive(false);
+        var child = new SceneObject("child", parent.Transform);
+        child.AddComponent<Probe>();
+        host.RunFrames(3);
+        Assert.Empty(Probe.Journal);
+        Assert.False(child.ActiveInHierarchy);
+
+        parent.SetActive(true);
+        Assert.Equal(new[] { "probe.Awake", "probe.OnEnable" }, Probe.Journal);
+        host.Step();
+        Assert.Contains("probe.Start", Probe.Journal);
+
+        var probe = child.GetComponent<Probe>()!;
+        probe.Enabled = false;
+        Probe.Journal.Clear();
+        host.RunFrames(3);
+        Assert.Empty(Probe.Journal);
+        probe.Enabled = true;
+        host.Step();
+        Assert.Equal(1, Probe.Count("probe.OnEnable"));
+        Assert.Equal(0, Probe.Count("probe.Start")); // start runs once in a component's life
+        Assert.Equal(1, Probe.Count("probe.Update"));
+    }
+
+    [Fact]
+    public void AnExceptionEndsOnlyThatComponentsEventAndIsLoggedWithItsStack()
+    {
+        var host = HeadlessHost.Fresh();
+        var thrower = new SceneObject("thrower").AddComponent<Probe>();
+        thrower.Label = "thrower";
+        thrower.OnUpdate = _ => throw new InvalidOperationException("boom");
+        var other = new SceneObject("other").AddComponent<Probe>();
+        other.Label = "other";
+
+        host.RunFrames(3);
+
+        Assert.Equal(3, Probe.Count("other.Update"));
+        Assert.Equal(3, Probe.Count("thrower.LateUpdate"));
+        var line = Assert.Single(Log.Lines.Where(l => l.Contains("boom")).Take(1));
+        Assert.Contains("Probe.Update on 'thrower'", line);
+        Assert.Contains(nameof(AnExceptionEndsOnlyThatComponentsEventAndIsLoggedWithItsStack), line);
+    }
+
+    [Fact]
+    public void DestroyWaitsForTheEndOfTheFrameAndDestroysChildrenFirst()
+    {
+        var host = HeadlessHost.Fresh();
+        var parent = new SceneObject("parent");
+        parent.AddComponent<Probe>().Label = "parent";
+        new SceneObject("child", parent.Transform).AddComponent<Probe>().Label = "child";
+        host.Step();
+
+        SceneObject.Destroy(parent);
+        Assert.False(parent.IsDestroyed);
+        Assert.NotNull(SceneObject.Find("parent/child"));
+        host.Step();
+
+        Assert.True(parent.IsDestroyed);
+        Assert.Null(SceneObject.Find("child"));
+        var destroyOrder = Probe.Journal.Where(e => e.EndsWith("OnDestroy")).ToList();
+        Assert.Equal(new[] { "child.OnDestroy", "parent.OnDestroy" }, destroyOrder);
+    }
+
+    [Fact]
+    public void DestroyAfterADelayCountsGameSeconds()
+    {
+        var host = HeadlessHost.Fresh();
+        var o = new SceneObject("o");
+        SceneObject.Destroy(o, 1f);
+        host.RunSeconds(0.9f);
+        Assert.False(o.IsDestroyed);
+        host.RunSeconds(0.2f);
+        Assert.True(o.IsDestroyed);
+    }
+
+    [Fact]
+    public void ComponentsAddedAtRunTimeWakeAtOnceAndStartNextFrame()
+    {
+        var host = HeadlessHost.Fresh();
+        host.Step();
+        var probe = new SceneObject("late").AddComponent<Probe>();
+        Assert.Equal(new[] { "probe.Awake", "probe.OnEnable" }, Probe.Journal);
+        host.Step();
+        Assert.Equal("probe.Start", Probe.Journal[2]);
+        SceneObject.DestroyImmediate(probe);
+        Assert.Null(probe.SceneObject.GetComponent<Probe>());
+        Assert.Equal("probe.OnDestroy", Probe.Journal[^1]);
+    }
+
+    private sealed class DelayedCaller : Component
+    {
+        public void Schedule(float delay) => Invoke(Fire, delay);
+        private void Fire() => Probe.Journal.Add("delayed");
+    }
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Buildtown.Engine;
+
+namespace Buildtown.Engine.Tests;
+
+public sealed class ScenesTests
+{
+    private sealed class Partner : Component
+    {
+        public SceneObject? Target;
+        public Transform? Part;
+        public Partner? Other;
+        public Transform[] Parts = Array.Empty<Transform>();
+        public List<SceneObject> Listed = new();
+        public int Value;
+    }
+
+    private sealed class Receiver : Component
+    {
+        public readonly List<object?> Received = new();
+        private void Hit() => Received.Add(null);
+        private void Hit(int amount) => Received.Add(amount);
+    }
+
+    [Fact]
+    public void KeptAliveObjectsSurviveALoadAndTheOldSceneIsDestroyed()
+    {
+        var host = HeadlessHost.Fresh();
+        Scenes.Register("First", _ =>
+        {
+            new SceneObject("keeper").AddComponent<Probe>().Label = "keeper";
+            new SceneObject("scenery").AddComponent<Probe>().Label = "scenery";
+        });
+        Scenes.Register("Second", _ => new SceneObject("second"));
+        host.Start("First");
+        SceneObject.KeepAlive(SceneObject.Find("keeper")!);
+        Probe.Journal.Clear();
+
+        Scenes.Load("Second");
+        Assert.NotNull(SceneObject.Find("scenery")); // takes effect at the next frame
+        host.Step();
+
+        Assert.Equal("Second", Scenes.ActiveName);
+        Assert.NotNull(SceneObject.Find("keeper"));
+        Assert.NotNull(SceneObject.Find("second"));
+        Assert.Null(SceneObject.Find("scenery"));
+        Assert.Equal(new[] { "scenery.OnDisable", "scenery.OnDestroy" }, Probe.Journal.Where(e => e.StartsWith("scenery")));
+        Assert.DoesNotContain(Probe.Journal, e => e.StartsWith("keeper.OnDestroy"));
+
+        Scenes.Reload();
+        host.Step();
+        Assert.Equal("Second", Scenes.ActiveName);
+        Assert.Single(SceneObject.FindObjectsOfType<Probe>());
+    }
+
+    [Fact]
+    public void ABackgroundLoadReportsProgressAndWaitsForItsGate()
+    {
+        var host = HeadlessHost.Fresh();
+        var release = new ManualResetEventSlim();
+        var builtOn = 0;
+        Scenes.Register("Menu", _ => new SceneObject("menu"));
+        Scenes.Register("Big", scene =>
+        {
+            builtOn = Environment.CurrentManagedThreadId;
+            release.Wait(TimeSpan.FromSeconds(10));
+            scene.ReportProgress(0.5f);
+            new SceneObject("big").AddComponent<Probe>().Label = "big";
+        });
+        host.Start("Menu");
+        Probe.Journal.Clear();
+
+        var load = Scenes.LoadInBackground("Big");
+        load.AllowActivation = false;
+        host.RunFrames(3);
+        Assert.Equal(0f, load.Progress);
+        release.Set();
+        Assert.True(SpinWait.SpinUntil(() => load.Progress >= 0.9f, TimeSpan.FromSeconds(10)));
+        host.RunFrames(3);
+        Assert.Equal(0.9f, load.Progress);
+        Assert.False(load.IsDone);
+        Assert.Empty(Probe.Journal); // built but asleep
+        Assert.Equal("Menu", Scenes.ActiveName);
+
+        load.AllowActivation = true;
+        host.Step();
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.Equal("Big", Scenes.ActiveName);
+        Assert.Equal("big.Awake", Probe.Journal[0]);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, builtOn);
+    }
+
+    [Fact]
+    public void ACopyOfATemplateRemapsReferencesInsideTheCopyAndKeepsThoseOutside()
+    {
+        var host = HeadlessHost.Fresh();
+        var outside = new SceneObject("outside");
+        var template = Scenes.BuildTemplate(() =>
+        {
+            var root = new SceneObject("crane");
+            var boom = new SceneObject("boom", root.Transform);
+            var partner = root.AddComponent<Partner>();
+            var other = boom.AddComponent<Partner>();
+            partner.Target = boom;
+            partner.Part = boom.Transform;
+            partner.Other = other;
+            partner.Parts = new[] { boom.Transform, outside.Transform };
+            partner.Listed = new List<SceneObject> { root, outside };
+            partner.Value = 7;
+            other.Target = outside;
+            root.AddComponent<Probe>();
+            return root;
+        });
+        host.Step();
+        Assert.Empty(Probe.Journal); // templates never wake
+
+        var parent = new SceneObject("site").Transform;
+        var copy = SceneObject.Instantiate(template, new Vector3(1, 2, 3), Quaternion.Identity, parent);
+
+        Assert.Equal("crane(Clone)", copy.Name);
+        Assert.Equal(parent, copy.Transform.Parent);
+        Assert.Equal(new Vector3(1, 2, 3), copy.Transform.Position);
+        var copied = copy.GetComponent<Partner>()!;
+        var copiedBoom = copy.Transform.Find("boom")!;
+        Assert.Equal(copiedBoom.SceneObject, copied.Target);
+        Assert.Equal(copiedBoom, copied.Part);
+        Assert.Equal(copiedBoom.SceneObject.GetComponent<Partner>(), copied.Other);
+        Assert.Equal(new[] { copiedBoom, outside.Transform }, copied.Parts);
+        Assert.Equal(new[] { copy, outside }, copied.Listed);
+        Assert.Equal(7, copied.Value);
+        Assert.Equal(outside, copied.Other!.Target);
+        Assert.NotSame(template.GetComponent<Partner>()!.Parts, copied.Parts);
+        Assert.Equal(new[] { "probe.Awake", "probe.OnEnable" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void FindByNameTagAndTypeSeesOnlyActiveObjectsUnlessAsked()
+    {
+        HeadlessHost.Fresh();
+        var a = new SceneObject("a") { Tag = "Player" };
+        a.AddComponent<Receiver>();
+        var hidden = new SceneObject("hidden") { Tag = "Player" };
+        hidden.AddComponent<Receiver>();
+        hidden.SetActive(false);
+
+        Assert.Equal(a, SceneObject.Find("a"));
+        Assert.Null(SceneObject.Find("hidden"));
+        Assert.Equal(new[] { a }, SceneObject.FindAllWithTag("Player"));
+        Assert.Single(SceneObject.FindObjectsOfType<Receiver>());
+        Assert.Equal(2, SceneObject.FindObjectsOfType<Receiver>(includeInactive: true).Length);
+        Assert.Equal(a.GetComponent<Receiver>(), SceneObject.FindObjectOfType<Receiver>());
+    }
+
+    [Fact]
+    public void AnOperationCallByNameReachesEveryReceiverAndOptionallyTheParents()
+    {
+        HeadlessHost.Fresh();
+        var parent = new SceneObject("parent");
+        var parentReceiver = parent.AddComponent<Receiver>();
+        var child = new SceneObject("child", parent.Transform);
+        var childReceiver = child.AddComponent<Receiver>();
+
+        child.SendMessage("Hit");
+        child.SendMessage("Hit", 5);
+        child.SendMessageUpwards("Hit", 2);
+        child.SendMessage("Missing");
+        Assert.DoesNotContain(Log.Lines, l => l.Contains("Missing"));
+        child.SendMessage("Missing", requireReceiver: true);
+
+        Assert.Equal(new object?[] { null, 5, 2 }, childReceiver.Received);
+        Assert.Equal(new object?[] { 2 }, parentReceiver.Received);
+        Assert.Contains(Log.Lines, l => l.Contains("Missing"));
+    }
+
+    [Fact]
+    public void ResetRunsTheRegisteredClassWideResets()
+    {
+        var value = 5;
+        EngineLoop.OnReset(() => value = 0);
+        HeadlessHost.Fresh();
+        Assert.Equal(0, value);
+    }
+}
