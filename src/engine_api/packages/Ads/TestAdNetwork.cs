@@ -1,9 +1,11 @@
 namespace Buildtown.Engine.Packages.Ads;
 
 /// <summary>
-/// The local test ad network that stands in for a phone ad network. Every load is answered after a latency
-/// with a seeded fill decision (<see cref="Settings"/>), and every event is delivered on the main thread during
-/// the engine's per-frame update. <see cref="Shown"/> is what the window draws. Call from the main thread.
+/// The local test ad network that stands in for a phone ad network. Every load is answered after
+/// <see cref="Storage.AppSettings.AdLatencySeconds"/> of real time and filled with
+/// <see cref="Storage.AppSettings.AdFillProbability"/> (never while <see cref="Storage.AppSettings.NoAds"/> is set),
+/// drawn from a seeded generator so that a run repeats. Every event is delivered on the main thread during the
+/// engine's per-frame update. <see cref="Shown"/> is what the window draws. Call from the main thread.
 /// </summary>
 public static class TestAdNetwork
 {
@@ -14,21 +16,14 @@ public static class TestAdNetwork
 
     static TestAdNetwork() => EngineLoop.AddSystem(System);
 
-    /// <summary>How loads are answered. Set with <see cref="Configure"/>.</summary>
-    public static AdNetworkSettings Settings => System.Settings;
-
     /// <summary>The app identifier given to <see cref="MobileAds.Initialize"/>, or null before.</summary>
     public static string? AppId { get; internal set; }
 
     /// <summary>The adverts on the screen, in the order they appeared.</summary>
     public static IReadOnlyList<ITestAdvert> Shown => System.Shown;
 
-    /// <summary>Replaces the settings and restarts the fill decisions from their seed. Loads already asked for keep
-    /// their answer time.</summary>
-    public static void Configure(AdNetworkSettings settings) => System.Configure(settings);
-
-    /// <summary>Switches adverts off (no load is filled) or back on, keeping the other settings.</summary>
-    public static void SetNeverFill(bool neverFill) => System.Configure(Settings with { NeverFill = neverFill }, reseed: false);
+    /// <summary>Restarts the fill decisions from <paramref name="seed"/> (0 after every engine reset).</summary>
+    public static void Seed(int seed) => System.Seed(seed);
 
     internal static void ScheduleLoad(ILoadTarget target) => System.ScheduleLoad(target);
 

@@ -13,18 +13,12 @@ internal sealed class TestAdNetworkSystem : IEngineSystem
     private Random _fill = new(0);
     private RewardBasedVideoAd? _countingDown;
 
-    public AdNetworkSettings Settings { get; private set; } = new();
-
     public IReadOnlyList<ITestAdvert> Shown => _shown;
 
-    public void Configure(AdNetworkSettings settings, bool reseed = true)
-    {
-        Settings = settings;
-        if (reseed) _fill = new Random(settings.Seed);
-    }
+    public void Seed(int seed) => _fill = new Random(seed);
 
     public void ScheduleLoad(ILoadTarget target) =>
-        _pendingLoads.Add((target, Time.RealTime + Math.Max(0f, Settings.LoadLatencySeconds)));
+        _pendingLoads.Add((target, Time.RealTime + Math.Max(0.0, Platform.Settings.AdLatencySeconds)));
 
     public void Post(Action deliver) => _events.Enqueue(deliver);
 
@@ -51,7 +45,7 @@ internal sealed class TestAdNetworkSystem : IEngineSystem
         _events.Clear();
         _shown.Clear();
         _countingDown = null;
-        Configure(new AdNetworkSettings());
+        Seed(0);
         TestAdNetwork.AppId = null;
         RewardBasedVideoAd.ResetShared();
     }
@@ -67,8 +61,8 @@ internal sealed class TestAdNetworkSystem : IEngineSystem
                 continue;
             }
             _pendingLoads.RemoveAt(i);
-            if (Settings.NeverFill) Deliver(() => target.Answer(false, AdvertsOffMessage));
-            else if (_fill.NextDouble() < Settings.FillProbability) Deliver(() => target.Answer(true, ""));
+            if (Platform.Settings.NoAds) Deliver(() => target.Answer(false, AdvertsOffMessage));
+            else if (_fill.NextDouble() < Platform.Settings.AdFillProbability) Deliver(() => target.Answer(true, ""));
             else Deliver(() => target.Answer(false, NoFillMessage));
         }
     }

@@ -1,18 +1,16 @@
 using System.Text;
 using System.Text.Json;
+using Buildtown.Engine.Storage;
 
 namespace Buildtown.Engine.Packages.Analytics;
 
 /// <summary>
 /// The analytics service: custom events and user data, each appended as one JSON object per line to
-/// <see cref="FileName"/> in <see cref="Directory"/>. Nothing leaves the machine. With no directory set the
-/// records are kept only in <see cref="Records"/>.
+/// <c>analytics.jsonl</c> in the data directory once <see cref="Open"/> has been called. Nothing leaves the
+/// machine. Until then the records are kept only in <see cref="Records"/>.
 /// </summary>
 public static class Analytics
 {
-    /// <summary>The name of the records file.</summary>
-    public const string FileName = "analytics.jsonl";
-
     private static readonly object Gate = new();
     private static readonly List<string> Recorded = new();
 
@@ -21,8 +19,25 @@ public static class Analytics
         lock (Gate) Recorded.Clear();
     });
 
-    /// <summary>The directory of the records file (the game's data directory), or null to keep no file.</summary>
-    public static string? Directory { get; set; }
+    private static string? _filePath;
+
+    /// <summary>The records file in use, or null before <see cref="Open"/>.</summary>
+    public static string? FilePath
+    {
+        get { lock (Gate) return _filePath; }
+    }
+
+    /// <summary>Appends every later record to <c>analytics.jsonl</c> in <paramref name="dataDirectory"/>.</summary>
+    public static void Open(string dataDirectory)
+    {
+        lock (Gate) _filePath = Path.Combine(Path.GetFullPath(dataDirectory), DataDirectory.AnalyticsFileName);
+    }
+
+    /// <summary>Stops writing the records file.</summary>
+    public static void Close()
+    {
+        lock (Gate) _filePath = null;
+    }
 
     /// <summary>The records written since the last engine reset, oldest first, as JSON lines.</summary>
     public static IReadOnlyList<string> Records
@@ -59,11 +74,11 @@ public static class Analytics
         lock (Gate)
         {
             Recorded.Add(line);
-            if (Directory == null) return;
+            if (_filePath == null) return;
             try
             {
-                System.IO.Directory.CreateDirectory(Directory);
-                File.AppendAllText(Path.Combine(Directory, FileName), line + "\n", new UTF8Encoding(false));
+                Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
+                File.AppendAllText(_filePath, line + "\n", new UTF8Encoding(false));
             }
             catch (IOException e)
             {
