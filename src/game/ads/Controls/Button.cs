@@ -1,0 +1,20 @@
+using Buildtown.Engine;
+
+namespace Buildtown.Game.Ads.Controls;
+
+/// <summary>A control the player presses; each press runs the bound operations in order.</summary>
+public sealed class Button : Component
+{
+    /// <summary>The operations bound to a press.</summary>
+    public List<Action> onClick = new();
+
+    /// <summary>Whether presses are taken.</summary>
+    public bool interactable = true;
+
+    /// <summary>The player pressed the button: runs the bound operations when it is interactable, enabled and shown.</summary>
+    public void Press()
+    {
+        if (!interactable || !IsActiveAndEnabled) return;
+        foreach (var operation in onClick.ToArray()) operation();
+    }
+}
