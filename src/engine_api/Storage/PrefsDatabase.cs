@@ -60,13 +60,14 @@ internal sealed class PrefsDatabase : IDisposable
         {
             connection.Open();
             Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
+            // The checks come before anything that changes the file, so that a damaged file is kept as it was found.
             var check = Scalar(connection, "PRAGMA quick_check") as string;
             if (check != "ok") throw new InvalidDataException("integrity check reported: " + check);
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value INTEGER NOT NULL)");
             // A table of another shape under the same name fails here rather than on the first read.
             Execute(connection, "SELECT key, value FROM prefs LIMIT 0");
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = FULL");
             return new PrefsDatabase(connection);
         }
         catch
