@@ -7,10 +7,11 @@ namespace Buildtown.Game.Tests.Ads;
 /// <summary>Small fixtures of the advertising kit's tests.</summary>
 internal static class AdsTestSupport
 {
-    /// <summary>A fresh engine whose test network answers at once and always fills.</summary>
+    /// <summary>A fresh engine whose test network answers at once and always fills, with no links opened yet.</summary>
     public static HeadlessHost FreshHost(string promoHost = "")
     {
         var host = HeadlessHost.Fresh();
+        ((LinkRecorder)Platform.LinkOpener).Clear();
         Platform.Settings.AdLatencySeconds = 0;
         Platform.Settings.AdFillProbability = 1;
         Platform.Settings.PromoHost = promoHost;

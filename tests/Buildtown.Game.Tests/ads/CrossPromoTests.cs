@@ -98,7 +98,6 @@ public sealed class CrossPromoTests : IDisposable
         var host = FreshHost(_site.Host);
         var promo = StartOverlay(host);
         var opened = (LinkRecorder)Platform.LinkOpener;
-        opened.Clear();
 
         Assert.True(host.PumpUntil(() => Ready(promo)));
         promo.goPromoGame();
@@ -108,6 +107,22 @@ public sealed class CrossPromoTests : IDisposable
         Assert.Equal(new[] { "https://play.google.com/store/apps/details?id=com.example.game1" },
             opened.Opened.Select(u => u.AbsoluteUri));
         Assert.Contains(Log.Lines, l => l.Contains("Refused to open link \"file:///etc/passwd\""));
+    }
+
+    [Fact]
+    public void TheCopiedOverlaysButtonsActOnTheCopy()
+    {
+        _site.Write(FeedSite.Interstitial, FeedSite.PromotionFeed(3, 3));
+        var host = FreshHost(_site.Host);
+        var promo = StartOverlay(host);
+        Assert.True(host.PumpUntil(() => Ready(promo)));
+        promo.showPlendoAds();
+
+        promo.SceneObject.Transform.Find("btnClose")!.SceneObject.GetComponent<Button>()!.Press();
+
+        Assert.False(promo.thisCanv!.Enabled);
+        Assert.Equal(0, promo.GetComponent<CanvasGroup>()!.alpha);
+        Assert.True(host.PumpUntil(() => Ready(promo) && promo.txtTitle!.text == "Game 2"));
     }
 
     [Fact]
