@@ -2,8 +2,8 @@ namespace Buildtown.Engine.Tweening;
 
 /// <summary>
 /// Typing: the text turns from its start text into the end text character by character. At each step the setter gets
-/// the end text's first visible characters followed by what is left of the start text, which shrinks as the end text
-/// grows; rich-text tags come whole. The setter runs only when what shows changes.
+/// the end text's first visible characters, followed by the start text's characters from there on up to a length that
+/// runs from the start text's to the end text's; rich-text tags come whole. The setter runs only when what shows changes.
 /// </summary>
 internal sealed class TextTween : PropertyTween<string>
 {
@@ -37,7 +37,10 @@ internal sealed class TextTween : PropertyTween<string>
             return;
         }
         var typed = Math.Clamp((int)MathF.Round(progress * _toVisible), 0, _toVisible);
-        var left = Math.Clamp((int)MathF.Round((1 - progress) * _fromVisible), 0, _fromVisible);
+        // The shown length runs from the start text's to the end text's; what the end text has not covered yet is
+        // filled from the start text.
+        var length = (int)MathF.Round(_fromVisible + (_toVisible - _fromVisible) * progress);
+        var left = Math.Clamp(length, 0, _fromVisible);
         if (typed == _shownTyped && left == _shownLeft) return;
         var from = From ?? "";
         var head = To[..RichText.CutIndex(To, typed)];

@@ -55,8 +55,8 @@ public readonly partial struct Tween
         PropertyTween<int>.Start(null, getter, setter, PropertyAccess<int>.Read, PropertyAccess<int>.Write, IntBlend, to, duration);
 
     /// <summary>Types <paramref name="to"/> over the text that <paramref name="getter"/> reads when it begins: the setter
-    /// gets the end text's first visible characters followed by what is left of the start text, which shrinks as the
-    /// end text grows. Rich-text tags (&lt;b&gt;, &lt;/color&gt;, &lt;color=#ff0000&gt;, &lt;size=20&gt;) appear whole,
+    /// gets the end text's first visible characters, then the start text's characters from there on, up to a length
+    /// that runs from the start text's to the end text's. Rich-text tags (&lt;b&gt;, &lt;/color&gt;, &lt;color=#ff0000&gt;, &lt;size=20&gt;) appear whole,
     /// never character by character. To the empty text, it clears the text from its end.</summary>
     public static Tween To(Func<string> getter, Action<string> setter, string to, float duration) =>
         TextTween.Start(null, getter, setter, PropertyAccess<string>.Read, PropertyAccess<string>.Write, to, duration);
