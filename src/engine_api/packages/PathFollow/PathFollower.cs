@@ -11,7 +11,7 @@ namespace Buildtown.Engine.Packages.PathFollow;
 /// waypoint as it is reached and <see cref="Completed"/> the end of a path that does not loop. The object stops
 /// following when it is destroyed; <see cref="Tween.Kill(object, bool)"/> on this component ends the follow.
 /// </summary>
-public sealed class PathFollow : Component
+public sealed class PathFollower : Component
 {
     /// <summary>The waypoints in world space, in travel order (editor-set).</summary>
     public Vector3[] Waypoints = [];

@@ -4,15 +4,15 @@ using Buildtown.Engine.Tweening;
 
 namespace Buildtown.Engine.Tests.Packages.PathFollow;
 
-public sealed class PathFollowTests
+public sealed class PathFollowerTests
 {
     // An L of two 10-unit legs.
     private static readonly Vector3[] Corner = [new(0, 0, 0), new(10, 0, 0), new(10, 0, 10)];
 
-    private static Engine.Packages.PathFollow.PathFollow Follower(HeadlessHost host, Action<Engine.Packages.PathFollow.PathFollow> setUp,
+    private static PathFollower Follower(HeadlessHost host, Action<PathFollower> setUp,
         List<string> events)
     {
-        var follow = new SceneObject("car").AddComponent<Engine.Packages.PathFollow.PathFollow>();
+        var follow = new SceneObject("car").AddComponent<PathFollower>();
         follow.Waypoints = Corner;
         follow.Duration = 1;
         setUp(follow);
