@@ -35,24 +35,24 @@ public readonly partial struct Tween
 
     /// <summary>Tweens a float from what <paramref name="getter"/> reads when it begins to <paramref name="to"/>.</summary>
     public static Tween To(Func<float> getter, Action<float> setter, float to, float duration) =>
-        PropertyTween<float>.Start(null, getter, setter, PropertyAccess<float>.Read, PropertyAccess<float>.Write, FloatBlend, to, duration);
+        Plain(getter, setter, FloatBlend, to, duration);
 
     /// <summary>Tweens a two-component vector (an anchored position, say).</summary>
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 to, float duration) =>
-        PropertyTween<Vector2>.Start(null, getter, setter, PropertyAccess<Vector2>.Read, PropertyAccess<Vector2>.Write, Vector2Blend, to, duration);
+        Plain(getter, setter, Vector2Blend, to, duration);
 
     /// <summary>Tweens a three-component vector.</summary>
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float duration) =>
-        PropertyTween<Vector3>.Start(null, getter, setter, PropertyAccess<Vector3>.Read, PropertyAccess<Vector3>.Write, Vector3Blend, to, duration);
+        Plain(getter, setter, Vector3Blend, to, duration);
 
     /// <summary>Tweens four components: a colour as red, green, blue and alpha.</summary>
     public static Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 to, float duration) =>
-        PropertyTween<Vector4>.Start(null, getter, setter, PropertyAccess<Vector4>.Read, PropertyAccess<Vector4>.Write, Vector4Blend, to, duration);
+        Plain(getter, setter, Vector4Blend, to, duration);
 
     /// <summary>Tweens an integer, rounded to the nearest whole number; the setter runs at every update, so it is the
     /// counter's per-update callback.</summary>
     public static Tween To(Func<int> getter, Action<int> setter, int to, float duration) =>
-        PropertyTween<int>.Start(null, getter, setter, PropertyAccess<int>.Read, PropertyAccess<int>.Write, IntBlend, to, duration);
+        Plain(getter, setter, IntBlend, to, duration);
 
     /// <summary>Types <paramref name="to"/> over the text that <paramref name="getter"/> reads when it begins: the setter
     /// gets the end text's first visible characters, then the start text's characters from there on, up to a length
@@ -65,32 +65,27 @@ public readonly partial struct Tween
     /// with static lambdas, starting it allocates nothing: <c>Tween.To(image, static i =&gt; i.Alpha, static (i, a) =&gt; i.Alpha = a, 0f, 1f)</c>.</summary>
     public static Tween To<TTarget>(TTarget target, Func<TTarget, float> getter, Action<TTarget, float> setter, float to, float duration)
         where TTarget : class =>
-        PropertyTween<float>.Start(target, getter, setter, TargetPropertyAccess<TTarget, float>.Read,
-            TargetPropertyAccess<TTarget, float>.Write, FloatBlend, to, duration);
+        Targeted(target, getter, setter, FloatBlend, to, duration);
 
     /// <summary>Tweens a two-component vector of <paramref name="target"/>.</summary>
     public static Tween To<TTarget>(TTarget target, Func<TTarget, Vector2> getter, Action<TTarget, Vector2> setter, Vector2 to, float duration)
         where TTarget : class =>
-        PropertyTween<Vector2>.Start(target, getter, setter, TargetPropertyAccess<TTarget, Vector2>.Read,
-            TargetPropertyAccess<TTarget, Vector2>.Write, Vector2Blend, to, duration);
+        Targeted(target, getter, setter, Vector2Blend, to, duration);
 
     /// <summary>Tweens a three-component vector of <paramref name="target"/>.</summary>
     public static Tween To<TTarget>(TTarget target, Func<TTarget, Vector3> getter, Action<TTarget, Vector3> setter, Vector3 to, float duration)
         where TTarget : class =>
-        PropertyTween<Vector3>.Start(target, getter, setter, TargetPropertyAccess<TTarget, Vector3>.Read,
-            TargetPropertyAccess<TTarget, Vector3>.Write, Vector3Blend, to, duration);
+        Targeted(target, getter, setter, Vector3Blend, to, duration);
 
     /// <summary>Tweens four components (a colour) of <paramref name="target"/>.</summary>
     public static Tween To<TTarget>(TTarget target, Func<TTarget, Vector4> getter, Action<TTarget, Vector4> setter, Vector4 to, float duration)
         where TTarget : class =>
-        PropertyTween<Vector4>.Start(target, getter, setter, TargetPropertyAccess<TTarget, Vector4>.Read,
-            TargetPropertyAccess<TTarget, Vector4>.Write, Vector4Blend, to, duration);
+        Targeted(target, getter, setter, Vector4Blend, to, duration);
 
     /// <summary>Tweens an integer of <paramref name="target"/>; the setter runs at every update.</summary>
     public static Tween To<TTarget>(TTarget target, Func<TTarget, int> getter, Action<TTarget, int> setter, int to, float duration)
         where TTarget : class =>
-        PropertyTween<int>.Start(target, getter, setter, TargetPropertyAccess<TTarget, int>.Read,
-            TargetPropertyAccess<TTarget, int>.Write, IntBlend, to, duration);
+        Targeted(target, getter, setter, IntBlend, to, duration);
 
     /// <summary>Types <paramref name="to"/> into a text of <paramref name="target"/>, as the target-less text tween does.</summary>
     public static Tween To<TTarget>(TTarget target, Func<TTarget, string> getter, Action<TTarget, string> setter, string to, float duration)
@@ -99,4 +94,12 @@ public readonly partial struct Tween
             TargetPropertyAccess<TTarget, string>.Write, to, duration);
 
     internal static void ResetSettings() => _defaultEase = InitialDefaultEase;
+
+    private static Tween Plain<TValue>(Delegate getter, Delegate setter, Func<TValue, TValue, float, TValue> blend, TValue to, float duration) =>
+        PropertyTween<TValue>.Start(null, getter, setter, PropertyAccess<TValue>.Read, PropertyAccess<TValue>.Write, blend, to, duration);
+
+    private static Tween Targeted<TTarget, TValue>(TTarget target, Delegate getter, Delegate setter, Func<TValue, TValue, float, TValue> blend,
+        TValue to, float duration) where TTarget : class =>
+        PropertyTween<TValue>.Start(target, getter, setter, TargetPropertyAccess<TTarget, TValue>.Read,
+            TargetPropertyAccess<TTarget, TValue>.Write, blend, to, duration);
 }
