@@ -28,6 +28,7 @@ public sealed class WebRequest : IWaitable
     private Encoding _encoding = Encoding.UTF8;
     private string? _error;
     private string? _text;
+    private Task _work = Task.CompletedTask;
 
     private WebRequest(string url, TimeSpan timeout, long maximumBodyBytes)
     {
@@ -83,9 +84,12 @@ public sealed class WebRequest : IWaitable
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             request.Finish("unsupported address \"" + url + "\": only http and https are requested");
         else
-            _ = Task.Run(() => request.PerformAsync(uri));
+            request._work = Task.Run(() => request.PerformAsync(uri));
         return request;
     }
+
+    /// <summary>Completes when the request has ended; for work chained in the background, never thrown into.</summary>
+    internal Task Completion => _work;
 
     private async Task PerformAsync(Uri uri)
     {
