@@ -1,3 +1,5 @@
+using Buildtown.Engine.Imaging;
+
 namespace Buildtown.PromoServer;
 
 /// <summary>The pictures of the sample games, drawn by code: a large promotion picture and an icon per game.</summary>
@@ -21,8 +23,8 @@ public static class SamplePictures
         for (var game = 1; game <= Colours.Length; game++)
         {
             var colour = Colours[game - 1];
-            pictures[$"{Folder}game{game}_512.png"] = PngEncoder.Encode(512, 512, Draw(512, 512, colour, game));
-            pictures[$"{Folder}game{game}_icon.png"] = PngEncoder.Encode(128, 128, Draw(128, 128, colour, game));
+            pictures[$"{Folder}game{game}_512.png"] = PngWriter.Encode(512, 512, Draw(512, 512, colour, game));
+            pictures[$"{Folder}game{game}_icon.png"] = PngWriter.Encode(128, 128, Draw(128, 128, colour, game));
         }
         return pictures;
     }

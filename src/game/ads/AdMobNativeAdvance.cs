@@ -1,4 +1,5 @@
 using Buildtown.Engine;
+using Buildtown.Engine.Imaging;
 using Buildtown.Engine.Packages.Ads;
 using Buildtown.Game.Ads.Controls;
 
@@ -28,7 +29,7 @@ public sealed class AdMobNativeAdvance : Component
     public CustomNativeTemplateAd? customNativeTemplateAd;
 
     /// <summary>The advert's picture asset.</summary>
-    public AdImage? mainImageTexture;
+    public DecodedImage? mainImageTexture;
 
     /// <summary>The advert's text asset.</summary>
     public string? headline;
@@ -85,10 +86,7 @@ public sealed class AdMobNativeAdvance : Component
         Log.Debug("Ad ID : " + loader.AdUnitId);
     }
 
-    private void ShowImage() =>
-        imgMain!.texture = mainImageTexture == null
-            ? null
-            : new Picture(mainImageTexture.Width, mainImageTexture.Height, mainImageTexture.Rgba);
+    private void ShowImage() => imgMain!.texture = mainImageTexture;
 
     private void HandleCustomNativeAdLoaded(object? sender, CustomNativeEventArgs args)
     {

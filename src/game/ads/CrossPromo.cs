@@ -1,4 +1,5 @@
 using Buildtown.Engine;
+using Buildtown.Engine.Web;
 using Buildtown.Game.Ads.Controls;
 
 namespace Buildtown.Game.Ads;
@@ -41,7 +42,7 @@ public sealed class CrossPromo : Component
     public string crossPromoXMLUrlAndroid = PromoFeed.Address(FeedPath);
 
     /// <summary>The picked game's picture download.</summary>
-    public PictureDownload? www;
+    public ImageRequest? www;
 
     /// <summary>The canvas of the parent object; enabled while the overlay shows.</summary>
     public Canvas? thisCanv;
@@ -65,13 +66,13 @@ public sealed class CrossPromo : Component
     public void showPlendoAds()
     {
         if (!network) return;
-        if (www == null || !www.IsDone || www.Picture == null)
+        if (www == null || !www.IsDone || www.Image == null)
         {
             Log.Debug("no ads available");
             return;
         }
         thisCanv!.Enabled = true;
-        imgPromo512!.texture = www.Picture;
+        imgPromo512!.texture = www.Image;
         GetComponent<CanvasGroup>()!.alpha = 1;
     }
 
@@ -123,7 +124,7 @@ public sealed class CrossPromo : Component
     /// <summary>Starts the picture download and sets the title; nothing waits for the picture.</summary>
     public void setThumb()
     {
-        www = PictureDownload.Start(thumbURL);
+        www = PromoFeed.RequestPicture(thumbURL);
         txtTitle!.text = promoText;
     }
 

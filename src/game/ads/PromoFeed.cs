@@ -28,8 +28,18 @@ public static class PromoFeed
         _ => other,
     };
 
+    /// <summary>The largest promotion picture file accepted.</summary>
+    public const long MaximumPictureBytes = 4L * 1024 * 1024;
+
+    /// <summary>The longest side of a promotion picture accepted, in pixels.</summary>
+    public const int MaximumPictureSide = 2048;
+
     /// <summary>Starts the request for a feed.</summary>
     public static WebRequest Request(string address) => WebRequest.Get(address, RequestTimeout, MaximumFeedBytes);
+
+    /// <summary>Starts the download of a promotion picture, decoded off the main thread.</summary>
+    public static ImageRequest RequestPicture(string address) =>
+        ImageRequest.Get(address, MaximumPictureSide, RequestTimeout, MaximumPictureBytes);
 
     /// <summary>The feed's document; throws <see cref="PromoFeedException"/> when it is not acceptable XML.</summary>
     public static ReadOnlyXmlDocument Parse(string? text) =>

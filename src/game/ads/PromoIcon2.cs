@@ -110,10 +110,10 @@ public sealed class PromoIcon2 : Component
 
     private IEnumerator<Wait> ThumbRoutine()
     {
-        var download = PictureDownload.Start(thumbURL);
+        var download = PromoFeed.RequestPicture(thumbURL);
         yield return Wait.For(download);
         if (download.Progress < 1) yield break;
-        promoImage!.texture = download.Picture;
+        promoImage!.texture = download.Image;
         GetComponent<CanvasGroup>()!.alpha = 1;
     }
 }

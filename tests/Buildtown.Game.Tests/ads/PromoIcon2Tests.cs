@@ -62,7 +62,7 @@ public sealed class PromoIcon2Tests : IDisposable
     [Fact]
     public void APictureThatIsNotAPictureLeavesTheIconInvisible()
     {
-        _site.Write(FeedSite.Icon, FeedSite.PromotionFeed(3, 3).Replace("pictures/game1_icon.png", Path.GetFileName(FeedSite.Icon)));
+        _site.Write(FeedSite.Icon, FeedSite.PromotionFeed(3, 3).Replace("pictures/game1_icon.png", FeedSite.Icon));
         var host = FreshHost(_site.Host);
         var icon = StartIcon(host);
 

@@ -1,4 +1,5 @@
 using Buildtown.Engine;
+using Buildtown.Engine.Imaging;
 
 namespace Buildtown.Game.Ads.Controls;
 
@@ -6,5 +7,5 @@ namespace Buildtown.Game.Ads.Controls;
 public sealed class RawImage : Component
 {
     /// <summary>The picture shown; none draws an empty frame.</summary>
-    public Picture? texture;
+    public DecodedImage? texture;
 }
