@@ -1,5 +1,6 @@
 using Buildtown.Engine;
 using Buildtown.Engine.Web;
+using Buildtown.Engine.Xml;
 using Buildtown.Game.Ads.Controls;
 
 namespace Buildtown.Game.Ads;
@@ -9,37 +10,9 @@ namespace Buildtown.Game.Ads;
 /// (never this app), loads its picture and title, and shows them when the mediator serves a cross-promotion
 /// slot. Following or closing it prepares the next game.
 /// </summary>
-public sealed class CrossPromo : Component
+public sealed class CrossPromo : PromoGamePicker
 {
     private const string FeedPath = "/plendostudioads/ps_android_interstitial.xml";
-
-    /// <summary>The game counter shared by every overlay: 0 when the app starts.</summary>
-    public static double pickGame;
-
-    private readonly OwnEntryGuard _ownEntries = new();
-
-    static CrossPromo() => EngineLoop.OnReset(() => pickGame = 0);
-
-    /// <summary>Not used.</summary>
-    public int id;
-
-    /// <summary>The picked game's title.</summary>
-    public string promoText = "";
-
-    /// <summary>The picked game's picture address.</summary>
-    public string thumbURL = "";
-
-    /// <summary>The picked game's store link.</summary>
-    public string link = "";
-
-    /// <summary>The feed on an iPhone.</summary>
-    public string crossPromoXMLUrlIOS = PromoFeed.Address(FeedPath);
-
-    /// <summary>The feed on platforms other than phones.</summary>
-    public string crossPromoXMLUrlWeb = PromoFeed.Address(FeedPath);
-
-    /// <summary>The feed on Android.</summary>
-    public string crossPromoXMLUrlAndroid = PromoFeed.Address(FeedPath);
 
     /// <summary>The picked game's picture download.</summary>
     public ImageRequest? www;
@@ -61,6 +34,23 @@ public sealed class CrossPromo : Component
 
     /// <summary>The number of games in the feed.</summary>
     public int countAds = 3;
+
+    /// <summary>The game counter shared by every overlay: 0 when the app starts.</summary>
+    public static double pickGame;
+
+    static CrossPromo() => EngineLoop.OnReset(() => pickGame = 0);
+
+    /// <summary>The overlay with its feed on the promotion server.</summary>
+    public CrossPromo()
+        : base(FeedPath, FeedPath)
+    {
+    }
+
+    private protected override int GamesInFeed => countAds;
+
+    private protected override string OwnEntryLine => "name matched intersitial";
+
+    private protected override string ErrorLine => "Plendo Interstitial ERROR: ";
 
     /// <summary>Shows the overlay if a game is ready.</summary>
     public void showPlendoAds()
@@ -94,35 +84,19 @@ public sealed class CrossPromo : Component
     /// <summary>Prepares the next game.</summary>
     public void requestPlendoAds() => StartFeed(afterOwnEntry: false);
 
-    /// <summary>Takes the feed's game count from its <c>count</c> elements; the last one counts.</summary>
-    public void ProcessGamesCount(IReadOnlyList<Engine.Xml.ReadOnlyXmlElement> nodes)
-    {
+    /// <inheritdoc />
+    public override void ProcessGamesCount(IReadOnlyList<ReadOnlyXmlElement> nodes) =>
         countAds = PromoFeed.LastCount(nodes, countAds);
-    }
 
-    /// <summary>Advances the counter and loads the game whose id it reaches, or fetches again when that game is this app.</summary>
-    public void ProcessGames(IReadOnlyList<Engine.Xml.ReadOnlyXmlElement> nodes)
+    /// <inheritdoc />
+    public override void ProcessGames(IReadOnlyList<ReadOnlyXmlElement> nodes)
     {
         pickGame = pickGame < countAds ? pickGame + 1 : 1;
-        foreach (var node in nodes)
-        {
-            if (PromoFeed.Id(node) != pickGame) continue;
-            promoText = PromoFeed.ChildText(node, "promoText");
-            thumbURL = PromoFeed.ChildText(node, "thumbURL");
-            link = PromoFeed.ChildText(node, "Link");
-            if (PromoFeed.NamesThisApp(link))
-            {
-                Log.Debug("name matched intersitial");
-                StartFeed(afterOwnEntry: true);
-                break;
-            }
-            _ownEntries.Reset();
-            setThumb();
-        }
+        PickGame(nodes, pickGame);
     }
 
     /// <summary>Starts the picture download and sets the title; nothing waits for the picture.</summary>
-    public void setThumb()
+    public override void setThumb()
     {
         www = PromoFeed.RequestPicture(thumbURL);
         txtTitle!.text = promoText;
@@ -131,28 +105,10 @@ public sealed class CrossPromo : Component
     /// <inheritdoc />
     protected override void Start() => StartFeed(afterOwnEntry: false);
 
-    private void StartFeed(bool afterOwnEntry)
-    {
-        if (_ownEntries.MayFetch(afterOwnEntry, countAds)) StartSequence(FeedRoutine());
-    }
-
-    private IEnumerator<Wait> FeedRoutine()
-    {
-        PrepareCanvas();
-        var request = PromoFeed.Request(PromoFeed.ForPlatform(crossPromoXMLUrlAndroid, crossPromoXMLUrlIOS, crossPromoXMLUrlWeb));
-        yield return Wait.For(request);
-        if (request.Error != null)
-        {
-            Log.Debug("Plendo Interstitial ERROR: " + request.Error);
-            yield break;
-        }
-        if (!PromoFeed.Process(request, ProcessGamesCount, ProcessGames)) yield break;
-        network = true;
-    }
-
+    private protected override void FeedProcessed() => network = true;
 
     // The overlay ends above every canvas present, itself included, and hidden.
-    private void PrepareCanvas()
+    private protected override void BeforeFetch()
     {
         thisCanv = Transform.Parent?.SceneObject.GetComponent<Canvas>();
         if (txtTitle == null) txtTitle = SceneObject.Find("_t8t_title")?.GetComponent<Text>();

@@ -11,20 +11,11 @@ public sealed class PlendoServerAds : Component
 {
     private const string FeedPath = "/plendostudioads/ps_ios_ads_settings.xml";
 
-    /// <summary>The registered instance.</summary>
-    public static PlendoServerAds? _instance;
-
-    /// <summary>The entry counter: 0 when the app starts.</summary>
-    public static double pickGame;
-
-    static PlendoServerAds() => EngineLoop.OnReset(() =>
-    {
-        _instance = null;
-        pickGame = 0;
-    });
-
     /// <summary>The switch: false until a feed says otherwise.</summary>
     public bool adsEnabling;
+
+    /// <summary>The registered instance.</summary>
+    public static PlendoServerAds? _instance;
 
     /// <summary>Not used.</summary>
     public int id;
@@ -46,6 +37,15 @@ public sealed class PlendoServerAds : Component
 
     /// <summary>The number of entries in the feed.</summary>
     public int countAds = 3;
+
+    /// <summary>The entry counter: 0 when the app starts.</summary>
+    public static double pickGame;
+
+    static PlendoServerAds() => EngineLoop.OnReset(() =>
+    {
+        _instance = null;
+        pickGame = 0;
+    });
 
     /// <summary>The single switch, found by type when none has registered yet; null when there is none.</summary>
     public static PlendoServerAds? Instance
@@ -104,18 +104,7 @@ public sealed class PlendoServerAds : Component
     }
 
     /// <inheritdoc />
-    protected override void Start() => StartSequence(FeedRoutine());
-
-    private IEnumerator<Wait> FeedRoutine()
-    {
-        var request = PromoFeed.Request(PromoFeed.ForPlatform(crossPromoXMLUrlAndroid, crossPromoXMLUrlIOS, crossPromoXMLUrlWeb));
-        yield return Wait.For(request);
-        if (request.Error != null)
-        {
-            Log.Debug("Plendo icon ERROR: " + request.Error);
-            yield break;
-        }
-        PromoFeed.Process(request, ProcessGamesCount, ProcessGames);
-    }
-
+    protected override void Start() =>
+        StartSequence(PromoFeed.Fetch(PromoFeed.ForPlatform(crossPromoXMLUrlAndroid, crossPromoXMLUrlIOS, crossPromoXMLUrlWeb),
+            "Plendo icon ERROR: ", ProcessGamesCount, ProcessGames));
 }

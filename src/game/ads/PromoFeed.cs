@@ -76,6 +76,25 @@ public static class PromoFeed
     }
 
     /// <summary>
+    /// A fetch of the feed at <paramref name="address"/>, as the steps of a timed sequence: a failed request writes
+    /// <paramref name="errorLine"/> followed by the error; a fetched feed is processed, and <paramref name="processed"/>
+    /// runs when that came to its end.
+    /// </summary>
+    public static IEnumerator<Wait> Fetch(string address, string errorLine,
+        Action<IReadOnlyList<ReadOnlyXmlElement>> processGamesCount, Action<IReadOnlyList<ReadOnlyXmlElement>> processGames,
+        Action? processed = null)
+    {
+        var request = Request(address);
+        yield return Wait.For(request);
+        if (request.Error != null)
+        {
+            Log.Debug(errorLine + request.Error);
+            yield break;
+        }
+        if (Process(request, processGamesCount, processGames)) processed?.Invoke();
+    }
+
+    /// <summary>
     /// Reads the fetched feed and hands its "games/count" and "games/game" nodes to the two steps; returns whether
     /// both ran to their end. A fault of the document or of a step ends the processing with a log line.
     /// </summary>
