@@ -4,6 +4,7 @@ using Buildtown.Desktop.Demo;
 using Buildtown.Desktop.Hosting;
 using Buildtown.Engine;
 using Buildtown.Engine.Rendering;
+using Buildtown.Engine.Storage;
 
 namespace Buildtown.Desktop;
 
@@ -44,22 +45,50 @@ internal static class DesktopApp
 
         Log.EchoToConsole = options.Headless || options.Dev;
         var host = HeadlessHost.Fresh();
-        RegisterScenes();
-        if (Log.EchoToConsole) Scenes.Activated += scene => Console.WriteLine("scene " + scene.Name);
-        Scenes.Load(Scenes.FirstScene!);
-
-        if (options.Headless)
+        var limit = new RunLimit(options.Seconds ?? (options.Bench && !options.Headless ? DefaultBenchSeconds : null), options.Frames);
+        Platform.QuitRequested += limit.Stop;
+        try
         {
-            HeadlessRun.Run(host, new RunLimit(options.Seconds, options.Frames), options.Bench);
-            return 0;
+            OpenDataDirectory(options);
+            RegisterScenes();
+            if (Log.EchoToConsole) Scenes.Activated += scene => Console.WriteLine("scene " + scene.Name);
+            Scenes.Load(Scenes.FirstScene!);
+
+            if (options.Headless)
+            {
+                HeadlessRun.Run(host, limit, options.Bench);
+                return 0;
+            }
+            Platform.LinkOpener = new SystemLinkOpener();
+            return RunWindow(options, limit);
         }
-        return RunWindow(options);
+        finally
+        {
+            Platform.QuitRequested -= limit.Stop;
+            Store.Close();
+            Log.CloseFile();
+        }
     }
 
-    private static int RunWindow(Options options)
+    /// <summary>Opens the log file, the settings and the store in the data directory.</summary>
+    private static void OpenDataDirectory(Options options)
     {
-        if (options.Bench && options.Seconds == null && options.Frames == null)
-            options = options with { Seconds = DefaultBenchSeconds };
+        var directory = DataDirectory.Resolve(options.DataDirectory);
+        PlayerLog.Open(directory);
+        Platform.Settings = SettingsFile.Load(directory);
+        Platform.IsDevelopmentBuild = options.Dev;
+        if (options.NoAds) Platform.Settings.NoAds = true;
+        if (options.PromoHost != null) Platform.Settings.PromoHost = options.PromoHost.Authority;
+        Store.Open(directory);
+        if (options.ResetProgress)
+        {
+            Store.DeleteAll();
+            Log.Debug("Progress reset");
+        }
+    }
+
+    private static int RunWindow(Options options, RunLimit limit)
+    {
         if (!WindowHost.Open(options))
         {
             Console.Error.WriteLine("buildtown: no display could be opened (try --headless, or run under xvfb-run)");
@@ -68,7 +97,7 @@ internal static class DesktopApp
         try
         {
             if (options.BenchBare) BareLoop.Run(CountMeshes(), options.Seconds ?? DefaultBenchSeconds);
-            else new WindowHost(options).Run(EngineLoop.BeginFrame, EngineLoop.EndFrame);
+            else new WindowHost(options).Run(limit);
         }
         finally
         {
@@ -85,13 +114,7 @@ internal static class DesktopApp
 
     private static void WarnAboutOptionsNotWired(Options options)
     {
-        var waiting = new List<string>();
-        if (options.Level != null) waiting.Add("--level");
-        if (options.DataDirectory != null) waiting.Add("--data-dir");
-        if (options.ResetProgress) waiting.Add("--reset-progress");
-        if (options.NoAds) waiting.Add("--no-ads");
-        if (options.PromoHost != null) waiting.Add("--promo-host");
-        foreach (var option in waiting)
-            Console.Error.WriteLine($"buildtown: {option} has no effect in this build yet");
+        // Starting a level goes through the game's loading screen, which this build does not have yet.
+        if (options.Level != null) Console.Error.WriteLine("buildtown: --level has no effect in this build yet");
     }
 }

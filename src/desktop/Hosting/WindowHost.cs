@@ -37,8 +37,8 @@ internal sealed class WindowHost
         return true;
     }
 
-    /// <summary>Runs frames until the window is closed or the run limit is reached.</summary>
-    public void Run(Action<float> beginFrame, Action endFrame)
+    /// <summary>Runs frames until the window is closed or <paramref name="limit"/> is reached.</summary>
+    public void Run(RunLimit limit)
     {
         using var sound = new SoundDevice();
         using var textures = new TextureCache();
@@ -47,14 +47,13 @@ internal sealed class WindowHost
         var keyboard = new KeyboardSource();
         Input.AddSource(keyboard);
         var overlay = new DevOverlay(fonts.Font);
-        var limit = new RunLimit(_options.Seconds, _options.Frames);
         var times = new FrameTimes();
         var clock = Stopwatch.StartNew();
 
         while (!Raylib.WindowShouldClose())
         {
             HandleFullScreenKeys();
-            beginFrame(Raylib.GetFrameTime());
+            EngineLoop.BeginFrame(Raylib.GetFrameTime());
             limit.CountFrame();
             var last = limit.Reached;
 
@@ -63,7 +62,7 @@ internal sealed class WindowHost
             if (_options.Dev) overlay.Draw(renderer.DrawCalls);
             if (last && _options.ScreenshotPath != null) Screenshot.Save(_options.ScreenshotPath);
             Raylib.EndDrawing();
-            endFrame();
+            EngineLoop.EndFrame();
 
             times.Add(clock.Elapsed.TotalMilliseconds);
             clock.Restart();

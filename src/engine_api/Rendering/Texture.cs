@@ -1,10 +1,8 @@
-using StbImageSharp;
-
 namespace Buildtown.Engine.Rendering;
 
 /// <summary>
-/// A picture of RGBA pixels (8 bits a channel, rows from the top), made by code or decoded from PNG or JPEG
-/// bytes. The window uploads it when first drawn and again after <see cref="Apply"/>.
+/// A picture of RGBA pixels (8 bits a channel, rows from the top), made by code or decoded from a picture
+/// file. The window uploads it when first drawn and again after <see cref="Apply"/>.
 /// </summary>
 public sealed class Texture
 {
@@ -48,20 +46,8 @@ public sealed class Texture
     /// <summary>Counts the changes applied; the window re-uploads when it moves on.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Decodes a PNG, JPEG, BMP or TGA picture.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not a picture that can be read.</exception>
-    public static Texture Decode(byte[] encoded)
-    {
-        try
-        {
-            var image = ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha);
-            return new Texture(image.Width, image.Height, image.Data);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            throw new InvalidDataException("the picture could not be decoded: " + e.Message, e);
-        }
-    }
+    /// <summary>A texture over the pixels of a decoded picture (see <see cref="Imaging.ImageDecoder"/>).</summary>
+    public static Texture From(Imaging.DecodedImage image) => new(image.Width, image.Height, image.Rgba);
 
     /// <summary>The pixel at column <paramref name="x"/> and row <paramref name="y"/> (row 0 at the top).</summary>
     public Color GetPixel(int x, int y)
