@@ -20,14 +20,7 @@ public sealed class Mesh
     public Mesh(string name, Vector3[] vertices, int[] indices, Vector3[]? normals = null, Vector2[]? uvs = null)
     {
         Name = name;
-        _vertices = vertices;
-        _indices = indices;
-        _normals = normals ?? Array.Empty<Vector3>();
-        _uvs = uvs ?? new Vector2[vertices.Length];
-        Validate();
-        _subMeshes = new[] { new SubMesh(0, indices.Length) };
-        if (normals == null) RecalculateNormals();
-        RecalculateBounds();
+        Assign(vertices, indices, normals, uvs);
     }
 
     /// <summary>The mesh's name.</summary>
@@ -60,14 +53,7 @@ public sealed class Mesh
     /// <summary>Replaces the whole geometry (meshes made by code that change while the game runs).</summary>
     public void SetGeometry(Vector3[] vertices, int[] indices, Vector3[]? normals = null, Vector2[]? uvs = null)
     {
-        _vertices = vertices;
-        _indices = indices;
-        _normals = normals ?? Array.Empty<Vector3>();
-        _uvs = uvs ?? new Vector2[vertices.Length];
-        Validate();
-        _subMeshes = new[] { new SubMesh(0, indices.Length) };
-        if (normals == null) RecalculateNormals();
-        RecalculateBounds();
+        Assign(vertices, indices, normals, uvs);
         Version++;
     }
 
@@ -106,6 +92,19 @@ public sealed class Mesh
 
     /// <inheritdoc />
     public override string ToString() => Name;
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_vertices), nameof(_indices), nameof(_normals), nameof(_uvs))]
+    private void Assign(Vector3[] vertices, int[] indices, Vector3[]? normals, Vector2[]? uvs)
+    {
+        _vertices = vertices;
+        _indices = indices;
+        _normals = normals ?? Array.Empty<Vector3>();
+        _uvs = uvs ?? new Vector2[vertices.Length];
+        Validate();
+        _subMeshes = new[] { new SubMesh(0, indices.Length) };
+        if (normals == null) RecalculateNormals();
+        RecalculateBounds();
+    }
 
     private void Validate()
     {
