@@ -89,6 +89,7 @@ public sealed class Canvas : Component
     {
         Serial = _nextSerial++;
         Registered.Add(this);
+        if (IsRootCanvas) PlaceOnScreen();
     }
 
     internal override void OnDetached() => Registered.Remove(this);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using StbImageSharp;
+using Buildtown.Engine.Imaging;
 
 namespace Buildtown.Engine.UI.Sprites;
 
@@ -9,9 +9,6 @@ namespace Buildtown.Engine.UI.Sprites;
 /// </summary>
 public sealed class PixelBuffer
 {
-    /// <summary>The largest width or height accepted when decoding pictures from outside.</summary>
-    public const int MaximumDecodedSide = 4096;
-
     /// <summary>An image of <paramref name="width"/> by <paramref name="height"/> transparent pixels.</summary>
     public PixelBuffer(int width, int height)
     {
@@ -23,6 +20,7 @@ public sealed class PixelBuffer
 
     private PixelBuffer(int width, int height, byte[] rgba)
     {
+        if (rgba.Length != width * height * 4) throw new ArgumentException("the pixels do not fill the image", nameof(rgba));
         Width = width;
         Height = height;
         Rgba = rgba;
@@ -40,34 +38,23 @@ public sealed class PixelBuffer
     /// <summary>Changes whenever the pixels change through this type; renderers re-upload on a new version.</summary>
     public int Version { get; private set; }
 
-    /// <summary>
-    /// Decodes a PNG, JPEG, BMP, TGA or GIF picture. Returns null, and logs why, when the bytes are no picture or
-    /// the picture is larger than <see cref="MaximumDecodedSide"/> on a side.
-    /// </summary>
+    /// <summary>The pixels of a decoded picture (sharing its bytes).</summary>
+    public PixelBuffer(DecodedImage image) : this(image.Width, image.Height, image.Rgba)
+    {
+    }
+
+    /// <summary>Decodes a PNG, JPEG, BMP, TGA or GIF picture; null, with the reason logged, when the bytes are no
+    /// picture or the picture is over the decoder's size cap.</summary>
     public static PixelBuffer? Decode(byte[] encoded)
     {
-        try
-        {
-            var info = ImageInfo.FromStream(new MemoryStream(encoded, writable: false));
-            if (info == null)
-            {
-                Log.Warning("picture could not be decoded: unknown format");
-                return null;
-            }
-            if (info.Value.Width > MaximumDecodedSide || info.Value.Height > MaximumDecodedSide)
-            {
-                Log.Warning($"picture of {info.Value.Width}x{info.Value.Height} pixels is too large");
-                return null;
-            }
-            var image = ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha);
-            return new PixelBuffer(image.Width, image.Height, image.Data);
-        }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException)
-        {
-            Log.Warning($"picture could not be decoded: {e.Message}");
-            return null;
-        }
+        var image = ImageDecoder.TryDecode(encoded, out var error);
+        if (image != null) return new PixelBuffer(image);
+        Log.Warning("picture not shown: " + error);
+        return null;
     }
+
+    /// <summary>The pixels as PNG bytes (debug dumps of pictures made by code).</summary>
+    public byte[] EncodePng() => PngWriter.Encode(Width, Height, Rgba);
 
     /// <summary>The colour at (<paramref name="x"/>, <paramref name="y"/>), y counted from the top.</summary>
     public Vector4 GetPixel(int x, int y)
