@@ -8,7 +8,8 @@ namespace Buildtown.Engine.UI;
 /// Rich text: &lt;b&gt;, &lt;i&gt;, &lt;color=#RRGGBB[AA] or name&gt; and &lt;size=N&gt;, each closed by its end tag
 /// (&lt;/b&gt;, &lt;/i&gt;, &lt;/color&gt;, &lt;/size&gt;). Tags nest. A tag that is not one of these, that is malformed,
 /// or an end tag with nothing of its kind open, is plain text. A tag left open lasts to the end, so that text
-/// being typed out character by character keeps its style while its end tags have not appeared yet.
+/// being typed out character by character (see <see cref="ScreenTweens.TweenText"/>) keeps its style while its end
+/// tags have not appeared yet.
 /// </summary>
 public static class RichText
 {
@@ -31,61 +32,6 @@ public static class RichText
             i++;
         }
         Flush(run, state, into, beforeChange: false);
-    }
-
-    /// <summary>The number of characters of <paramref name="text"/> that are shown, tags not counted.</summary>
-    public static int VisibleLength(string text)
-    {
-        var count = 0;
-        Walk(text, (_, _) => count++);
-        return count;
-    }
-
-    /// <summary>
-    /// The first <paramref name="visibleCount"/> shown characters of <paramref name="text"/> with every tag met on
-    /// the way (tags right after the last character included): the text as a typing animation shows it.
-    /// </summary>
-    public static string Prefix(string text, int visibleCount)
-    {
-        if (visibleCount <= 0) return LeadingTags(text);
-        var end = text.Length;
-        var seen = 0;
-        Walk(text, (index, _) =>
-        {
-            seen++;
-            if (seen == visibleCount + 1 && end == text.Length) end = index;
-        });
-        return text[..end];
-    }
-
-    private static string LeadingTags(string text)
-    {
-        var end = text.Length;
-        var found = false;
-        Walk(text, (index, _) =>
-        {
-            if (found) return;
-            found = true;
-            end = index;
-        });
-        return text[..end];
-    }
-
-    /// <summary>Calls <paramref name="visit"/> with the index of every shown character.</summary>
-    private static void Walk(string text, Action<int, char> visit)
-    {
-        var state = new StyleStack();
-        var i = 0;
-        while (i < text.Length)
-        {
-            if (text[i] == '<' && TryReadTag(text, i, out var tag, out var length) && state.Apply(tag))
-            {
-                i += length;
-                continue;
-            }
-            visit(i, text[i]);
-            i++;
-        }
     }
 
     private static void Flush(StringBuilder run, StyleStack state, List<TextRun> into, bool beforeChange)

@@ -31,18 +31,6 @@ public sealed class RichTextTests
         Assert.Equal(expected, Describe(text));
     }
 
-    [Theory]
-    [InlineData("<b>Hello</b> you", 0, "<b>")]
-    [InlineData("<b>Hello</b> you", 3, "<b>Hel")]
-    [InlineData("<b>Hello</b> you", 5, "<b>Hello</b>")]
-    [InlineData("<b>Hello</b> you", 9, "<b>Hello</b> you")]
-    [InlineData("<b>Hello</b> you", 20, "<b>Hello</b> you")]
-    public void TypingRevealsShownCharactersWithTheirTags(string text, int count, string expected)
-    {
-        Assert.Equal(9, RichText.VisibleLength(text));
-        Assert.Equal(expected, RichText.Prefix(text, count));
-    }
-
     [Fact]
     public void ATextControlShowsTagsAsTypedWhenRichTextIsOff()
     {
