@@ -27,6 +27,12 @@ public sealed class BindingTable
     /// <summary>The binding of the named key, or null.</summary>
     public KeyBinding? FindKey(string name) => _keys.GetValueOrDefault(name);
 
+    /// <summary>Has <see cref="Input"/> measure the edges of every bound key name from now on.</summary>
+    internal void TrackKeyNames()
+    {
+        foreach (var name in _keys.Keys) Input.TrackKey(name);
+    }
+
     /// <summary>A copy of this table that can be changed on its own.</summary>
     public BindingTable Copy()
     {

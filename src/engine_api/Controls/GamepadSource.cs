@@ -21,7 +21,7 @@ public sealed class GamepadSource : IInputSource
     {
         _device = device;
         _bindings = bindings;
-        foreach (var name in bindings.Keys.Keys) Input.TrackKey(name);
+        bindings.TrackKeyNames();
     }
 
     /// <summary>A raw stick value as the game reads it: 0 inside the dead zone, ±1 beyond full deflection.</summary>

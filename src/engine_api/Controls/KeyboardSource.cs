@@ -19,7 +19,7 @@ public sealed class KeyboardSource : IInputSource
     {
         _device = device;
         _bindings = bindings;
-        foreach (var name in bindings.Keys.Keys) Input.TrackKey(name);
+        bindings.TrackKeyNames();
     }
 
     /// <inheritdoc />
