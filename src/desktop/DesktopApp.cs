@@ -3,6 +3,7 @@ using Buildtown.Desktop.CommandLine;
 using Buildtown.Desktop.Demo;
 using Buildtown.Desktop.Hosting;
 using Buildtown.Engine;
+using Buildtown.Engine.Packages.Analytics;
 using Buildtown.Engine.Rendering;
 using Buildtown.Engine.Storage;
 
@@ -49,7 +50,7 @@ internal static class DesktopApp
         Platform.QuitRequested += limit.Stop;
         try
         {
-            OpenDataDirectory(options);
+            var dataDirectory = OpenDataDirectory(options);
             RegisterScenes();
             if (Log.EchoToConsole) SceneManager.Activated += scene => Console.WriteLine("scene " + scene.Name);
             SceneManager.Load(SceneManager.FirstScene!);
@@ -60,21 +61,24 @@ internal static class DesktopApp
                 return 0;
             }
             Platform.LinkOpener = new SystemLinkOpener();
-            return RunWindow(options, limit);
+            return RunWindow(options, limit, dataDirectory);
         }
         finally
         {
             Platform.QuitRequested -= limit.Stop;
             Store.Close();
+            Analytics.Close();
             Log.CloseFile();
         }
     }
 
-    /// <summary>Opens the log file, the settings and the store in the data directory.</summary>
-    private static void OpenDataDirectory(Options options)
+    /// <summary>Opens the log file, the settings, the analytics records and the store in the data directory, and
+    /// returns the directory.</summary>
+    private static string OpenDataDirectory(Options options)
     {
         var directory = DataDirectory.Resolve(options.DataDirectory);
         PlayerLog.Open(directory);
+        Analytics.Open(directory);
         Platform.Settings = SettingsFile.Load(directory);
         Platform.IsDevelopmentBuild = options.Dev;
         if (options.NoAds) Platform.Settings.NoAds = true;
@@ -85,9 +89,10 @@ internal static class DesktopApp
             Store.DeleteAll();
             Log.Debug("Progress reset");
         }
+        return directory;
     }
 
-    private static int RunWindow(Options options, RunLimit limit)
+    private static int RunWindow(Options options, RunLimit limit, string dataDirectory)
     {
         if (!WindowHost.Open(options))
         {
@@ -97,7 +102,7 @@ internal static class DesktopApp
         try
         {
             if (options.BenchBare) BareLoop.Run(CountMeshes(), options.Seconds ?? DefaultBenchSeconds);
-            else new WindowHost(options).Run(limit);
+            else new WindowHost(options, dataDirectory).Run(limit);
         }
         finally
         {

@@ -49,6 +49,7 @@ internal static class DemoScene
         Town();
         Crane();
         Glass();
+        DemoScreen.Build();
     }
 
     private static void Ground()

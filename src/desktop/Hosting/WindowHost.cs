@@ -1,23 +1,27 @@
 using System.Diagnostics;
+using System.Numerics;
+using Buildtown.Desktop.Adverts;
 using Buildtown.Desktop.Bench;
 using Buildtown.Desktop.CommandLine;
 using Buildtown.Desktop.Devices;
+using Buildtown.Desktop.Painting;
 using Buildtown.Desktop.Rendering;
 using Buildtown.Engine;
+using Buildtown.Engine.Controls;
+using Buildtown.Engine.Packages.Ads;
+using Buildtown.Engine.UI;
 using Raylib_cs;
+using MouseButton = Raylib_cs.MouseButton;
 
 namespace Buildtown.Desktop.Hosting;
 
 /// <summary>
-/// The game in a window: each frame the engine runs up to its late per-frame events, the window draws the
-/// scene and the overlays, and then the engine ends the frame.
+/// The game in a window: each frame the host reads the window's size and the devices, the engine runs up to its
+/// late per-frame events, the window draws the scene, the screen controls, the adverts and the overlays, and then
+/// the engine ends the frame.
 /// </summary>
-internal sealed class WindowHost
+internal sealed class WindowHost(Options options, string dataDirectory)
 {
-    private readonly Options _options;
-
-    public WindowHost(Options options) => _options = options;
-
     /// <summary>Opens the window; false when no display can be opened.</summary>
     public static bool Open(Options options)
     {
@@ -40,27 +44,41 @@ internal sealed class WindowHost
     /// <summary>Runs frames until the window is closed or <paramref name="limit"/> is reached.</summary>
     public void Run(RunLimit limit)
     {
-        using var sound = new SoundDevice();
+        using var sound = SoundDevice.Open();
         using var textures = new TextureCache();
         using var renderer = new SceneRenderer(textures);
         using var fonts = new FontLibrary();
-        var keyboard = new KeyboardSource();
-        Input.AddSource(keyboard);
-        var overlay = new DevOverlay(fonts.Font);
+        using var sleep = new ScreenSleepGuard();
+        var lettering = new Lettering(fonts);
+        var bindings = BindingFile.Load(Path.Combine(dataDirectory, BindingFile.FileName), DefaultBindings.Create());
+        IInputSource[] devices = [new KeyboardSource(new RaylibKeyboard(), bindings), new GamepadSource(new RaylibGamepad(0), bindings)];
+        foreach (var device in devices) Input.AddSource(device);
+        var screen = new ScreenPainter(textures, fonts);
+        var adverts = new AdvertPainter(lettering);
+        var help = new HelpOverlay(lettering, bindings);
+        var pointer = new PointerRouter();
+        var camera = new CameraMouse();
+        var overlay = new DevOverlay(fonts.Small);
         var times = new FrameTimes();
         var clock = Stopwatch.StartNew();
 
         while (!Raylib.WindowShouldClose())
         {
-            HandleFullScreenKeys();
+            HandleWindowKeys(help);
+            ReadScreenAndMouse(pointer);
+            camera.Apply(pointer.DragDelta, Raylib.GetMouseWheelMove());
+            sleep.Follow(Platform.ScreenSleepTimeout);
             EngineLoop.BeginFrame(Raylib.GetFrameTime());
             limit.CountFrame();
             var last = limit.Reached;
 
             Raylib.BeginDrawing();
             renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (_options.Dev) overlay.Draw(renderer.DrawCalls);
-            if (last && _options.ScreenshotPath != null) Screenshot.Save(_options.ScreenshotPath);
+            screen.Paint();
+            adverts.Paint(TestAdNetwork.Shown);
+            help.Paint();
+            if (options.Dev) overlay.Draw(renderer.DrawCalls);
+            if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
             Raylib.EndDrawing();
             EngineLoop.EndFrame();
 
@@ -68,16 +86,26 @@ internal sealed class WindowHost
             clock.Restart();
             if (last) break;
         }
-        if (_options.Bench) Console.WriteLine(times.Summary($"{SceneManager.ActiveName} ({renderer.DrawCalls} draw calls)"));
-        Input.RemoveSource(keyboard);
+        if (options.Bench) Console.WriteLine(times.Summary($"{SceneManager.ActiveName} ({renderer.DrawCalls} draw calls)"));
+        foreach (var device in devices) Input.RemoveSource(device);
     }
 
     public static void Close() => Raylib.CloseWindow();
 
-    private static void HandleFullScreenKeys()
+    /// <summary>Tells the engine the drawing area's size and hands it the mouse, in its screen space (y upwards).</summary>
+    private static void ReadScreenAndMouse(PointerRouter pointer)
+    {
+        var height = Raylib.GetScreenHeight();
+        Screen.SetSize(Raylib.GetScreenWidth(), height);
+        var mouse = Raylib.GetMousePosition();
+        pointer.Update(new Vector2(mouse.X, height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+    }
+
+    private static void HandleWindowKeys(HelpOverlay help)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullScreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F1)) help.Toggle();
     }
 
     private static void ToggleFullScreen()

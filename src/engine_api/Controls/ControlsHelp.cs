@@ -50,6 +50,11 @@ public static class ControlsHelp
     /// <summary>The machines that have help, in the order above.</summary>
     public static IReadOnlyCollection<string> MachineNames => Machines.Keys;
 
+    /// <summary>The machines in use, in the order of <see cref="MachineNames"/>: those with an on-screen control of
+    /// one of their axes shown.</summary>
+    public static IReadOnlyList<string> MachinesInUse() =>
+        Machines.Where(m => m.Value.Any(e => e.IsAxis && OnScreenControls.IsAxisShown(e.Input))).Select(m => m.Key).ToArray();
+
     /// <summary>The help of <paramref name="machine"/> with the keys of <paramref name="bindings"/>; empty for an
     /// unknown machine. An input without keys shows "-".</summary>
     public static IReadOnlyList<HelpLine> For(string machine, BindingTable bindings)
