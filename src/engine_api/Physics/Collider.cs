@@ -46,7 +46,7 @@ public abstract class Collider : Component
     /// <summary>The volume's centre in world space.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(_center);
 
-    internal PhysicsWorld? World { get; set; }
+    internal PhysicsSystem? World { get; set; }
     internal ColliderShape? Shape { get; set; }
     internal TriggerProxy? Trigger { get; set; }
     internal PhysicsBody? Owner { get; set; }
@@ -72,7 +72,7 @@ public abstract class Collider : Component
     private protected void GeometryChanged() => World?.Rebuild(this);
 
     /// <summary>Joins the physics world.</summary>
-    protected sealed override void OnEnable() => PhysicsWorld.Instance.Add(this);
+    protected sealed override void OnEnable() => PhysicsSystem.Instance.Add(this);
 
     /// <summary>Leaves the physics world.</summary>
     protected sealed override void OnDisable() => World?.Remove(this);

@@ -12,6 +12,8 @@ namespace Buildtown.Engine.Physics;
 public sealed class Rigidbody : Component
 {
     private float _mass = 1f;
+    private float _drag;
+    private float _angularDrag = 0.05f;
     private bool _useGravity = true;
     private bool _isKinematic;
     private RigidbodyConstraints _constraints;
@@ -30,10 +32,26 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Linear drag: each physics step the velocity is scaled by 1 / (1 + drag × step).</summary>
-    public float Drag { get; set; }
+    public float Drag
+    {
+        get => _drag;
+        set
+        {
+            _drag = MathF.Max(0, value);
+            if (Body != null) PhysicsSystem.ApplyDamping(Body);
+        }
+    }
 
     /// <summary>Angular drag, applied to the turning speed as <see cref="Drag"/> is to the velocity (0.05 by default).</summary>
-    public float AngularDrag { get; set; } = 0.05f;
+    public float AngularDrag
+    {
+        get => _angularDrag;
+        set
+        {
+            _angularDrag = MathF.Max(0, value);
+            if (Body != null) PhysicsSystem.ApplyDamping(Body);
+        }
+    }
 
     /// <summary>Whether gravity pulls the body.</summary>
     public bool UseGravity
@@ -65,7 +83,7 @@ public sealed class Rigidbody : Component
         set
         {
             _constraints = value;
-            if (Body != null) Body.Body.AllowedMotion = PhysicsWorld.AllowedMotion(value);
+            if (Body != null) Body.Body.AllowedMotion = PhysicsSystem.AllowedMotion(value);
         }
     }
 
@@ -98,7 +116,7 @@ public sealed class Rigidbody : Component
     /// <summary>Whether the body has come to rest and sleeps until something touches or moves it.</summary>
     public bool IsSleeping => Body != null && !Body.Body.IsActive;
 
-    internal PhysicsWorld? World { get; set; }
+    internal PhysicsSystem? World { get; set; }
     internal PhysicsBody? Body { get; set; }
 
     /// <summary>Pushes a dynamic body; see <see cref="ForceMode"/> for how <paramref name="force"/> is read.</summary>
@@ -150,7 +168,7 @@ public sealed class Rigidbody : Component
     public void WakeUp() => Body?.Body.SetActivationState(true);
 
     /// <summary>Joins the physics world.</summary>
-    protected override void OnEnable() => PhysicsWorld.Instance.Add(this);
+    protected override void OnEnable() => PhysicsSystem.Instance.Add(this);
 
     /// <summary>Leaves the physics world; the colliders stay, following the transform.</summary>
     protected override void OnDisable() => World?.Remove(this);
@@ -162,8 +180,8 @@ public sealed class Rigidbody : Component
     {
         var body = (Rigidbody)source;
         _mass = body._mass;
-        Drag = body.Drag;
-        AngularDrag = body.AngularDrag;
+        _drag = body._drag;
+        _angularDrag = body._angularDrag;
         _useGravity = body._useGravity;
         _isKinematic = body._isKinematic;
         _constraints = body._constraints;

@@ -13,12 +13,12 @@ namespace Buildtown.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker : IBroadPhaseFilter
 {
-    private readonly PhysicsWorld _world;
+    private readonly PhysicsSystem _world;
     private readonly Dictionary<(ulong, ulong), TriggerPair> _pairs = new();
     private readonly List<(ulong, ulong)> _ended = new();
     private readonly object _gate = new();
 
-    public TriggerTracker(PhysicsWorld world) => _world = world;
+    public TriggerTracker(PhysicsSystem world) => _world = world;
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {

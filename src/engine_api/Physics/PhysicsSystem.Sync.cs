@@ -4,7 +4,7 @@ using Jitter2.LinearMath;
 
 namespace Buildtown.Engine.Physics;
 
-internal sealed partial class PhysicsWorld
+internal sealed partial class PhysicsSystem
 {
     private const float PositionTolerance = 1e-3f;
 
@@ -45,7 +45,7 @@ internal sealed partial class PhysicsWorld
     }
 
     /// <summary>After the step: dynamic bodies write their poses to their transforms; kinematic ones settle on their targets.</summary>
-    private void SyncBodiesOut(float step)
+    private void SyncBodiesOut()
     {
         foreach (var physicsBody in _bodies)
         {
@@ -53,7 +53,6 @@ internal sealed partial class PhysicsWorld
             if (physicsBody.IsDynamic)
             {
                 if (!body.IsActive) continue;
-                ApplyDrag(physicsBody, step);
                 physicsBody.Frame.SetPositionAndRotation(body.Position.ToNumerics(), body.Orientation.ToNumerics());
                 MarkSynced(physicsBody);
                 continue;
@@ -69,13 +68,18 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    private static void ApplyDrag(PhysicsBody physicsBody, float step)
+    /// <summary>
+    /// Drag as Jitter's damping, which scales the velocity once per step: by 1 / (1 + drag × step). Resting bodies
+    /// still fall asleep (setting their velocity by hand each step would keep them awake).
+    /// </summary>
+    public static void ApplyDamping(PhysicsBody physicsBody)
     {
         var component = physicsBody.Component!;
-        var body = physicsBody.Body;
-        if (component.Drag > 0) body.Velocity *= 1f / (1f + component.Drag * step);
-        if (component.AngularDrag > 0) body.AngularVelocity *= 1f / (1f + component.AngularDrag * step);
+        physicsBody.Body.Damping = (SubstepDamping(component.Drag), SubstepDamping(component.AngularDrag));
     }
+
+    private static float SubstepDamping(float drag) =>
+        1f - 1f / (1f + drag * Time.FixedDeltaTime);
 
     private static void MarkSynced(PhysicsBody physicsBody)
     {

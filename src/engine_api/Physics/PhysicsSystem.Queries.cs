@@ -4,7 +4,7 @@ using Jitter2.LinearMath;
 
 namespace Buildtown.Engine.Physics;
 
-internal sealed partial class PhysicsWorld
+internal sealed partial class PhysicsSystem
 {
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost;
