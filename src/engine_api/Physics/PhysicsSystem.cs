@@ -34,6 +34,7 @@ internal sealed partial class PhysicsSystem : IEngineSystem
         _rayPre = AcceptsRay;
         _rayPost = static result => result.Lambda > 0f;
         _sweepPre = AcceptsSweep;
+        _sweepPost = AcceptsSweepHit;
     }
 
     /// <summary>The world, registered with the engine loop on first use.</summary>
