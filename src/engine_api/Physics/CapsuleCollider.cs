@@ -1,36 +1,9 @@
-using System.Numerics;
-using Jitter2.Collision.Shapes;
-
 namespace Buildtown.Engine.Physics;
 
 /// <summary>A capsule-shaped volume: a cylinder with half-spheres at both ends, along one local axis.</summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : CapsuleVolume
 {
-    private float _radius = 0.5f;
-    private float _height = 2f;
     private CapsuleDirection _direction = CapsuleDirection.Y;
-
-    /// <summary>The radius in the object's local space (0.5 by default).</summary>
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            _radius = value;
-            GeometryChanged();
-        }
-    }
-
-    /// <summary>The full height, end to end, half-spheres included (2 by default); never less than twice the radius.</summary>
-    public float Height
-    {
-        get => _height;
-        set
-        {
-            _height = value;
-            GeometryChanged();
-        }
-    }
 
     /// <summary>The local axis along which the capsule lies (Y by default).</summary>
     public CapsuleDirection Direction
@@ -43,19 +16,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    internal override Quaternion ShapeRotation => CapsuleShapeMath.Turn(_direction);
+    private protected override CapsuleDirection Axis => _direction;
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
-    {
-        var (radius, length) = CapsuleShapeMath.Measure(_radius, _height, _direction, scale);
-        return new CapsuleShape(radius, length);
-    }
-
-    private protected override void CopyShapeFrom(Collider source)
-    {
-        var capsule = (CapsuleCollider)source;
-        _radius = capsule._radius;
-        _height = capsule._height;
-        _direction = capsule._direction;
-    }
+    private protected override void CopyCapsuleFrom(CapsuleVolume source) => _direction = ((CapsuleCollider)source)._direction;
 }

@@ -3,17 +3,22 @@ namespace Buildtown.Engine.Physics;
 /// <summary>A trigger volume and another volume whose bounds meet: whether they overlapped at the last step.</summary>
 internal sealed class TriggerPair
 {
-    public TriggerPair(object first, object second)
+    /// <summary>A <see cref="TriggerProxy"/> or a <see cref="ColliderShape"/>.</summary>
+    public object First { get; private set; } = null!;
+
+    /// <summary>A <see cref="TriggerProxy"/> or a <see cref="ColliderShape"/>.</summary>
+    public object Second { get; private set; } = null!;
+
+    /// <summary>Makes this (new or reused) record stand for a fresh pair.</summary>
+    public TriggerPair Begin(object first, object second)
     {
         First = first;
         Second = second;
+        Tested = false;
+        Inside = false;
+        FirstStamp = SecondStamp = 0;
+        return this;
     }
-
-    /// <summary>A <see cref="TriggerProxy"/> or a <see cref="ColliderShape"/>.</summary>
-    public object First { get; }
-
-    /// <summary>A <see cref="TriggerProxy"/> or a <see cref="ColliderShape"/>.</summary>
-    public object Second { get; }
 
     public bool Tested { get; set; }
     public bool Inside { get; set; }

@@ -16,6 +16,7 @@ internal sealed class TriggerTracker : IBroadPhaseFilter
     private readonly PhysicsSystem _world;
     private readonly Dictionary<(ulong, ulong), TriggerPair> _pairs = new();
     private readonly List<(ulong, ulong)> _ended = new();
+    private readonly Stack<TriggerPair> _spare = new();
     private readonly object _gate = new();
 
     public TriggerTracker(PhysicsSystem world) => _world = world;
@@ -58,8 +59,7 @@ internal sealed class TriggerTracker : IBroadPhaseFilter
             else if (pair.Inside) events.Add(PhysicsEventKind.TriggerExit, first, second);
             pair.Inside = inside;
         }
-        foreach (var key in _ended) _pairs.Remove(key);
-        _ended.Clear();
+        EndPairs();
     }
 
     /// <summary>Drops every pair of <paramref name="collider"/> without an exit event.</summary>
@@ -67,13 +67,20 @@ internal sealed class TriggerTracker : IBroadPhaseFilter
     {
         foreach (var (key, pair) in _pairs)
             if (pair.Involves(collider)) _ended.Add(key);
-        foreach (var key in _ended) _pairs.Remove(key);
-        _ended.Clear();
+        EndPairs();
     }
 
     public void Clear()
     {
         _pairs.Clear();
+        _ended.Clear();
+        _spare.Clear();
+    }
+
+    private void EndPairs()
+    {
+        foreach (var key in _ended)
+            if (_pairs.Remove(key, out var pair)) _spare.Push(pair.Begin(null!, null!));
         _ended.Clear();
     }
 
@@ -85,7 +92,9 @@ internal sealed class TriggerTracker : IBroadPhaseFilter
         var key = idA < idB ? (idA, idB) : (idB, idA);
         lock (_gate)
         {
-            if (!_pairs.ContainsKey(key)) _pairs[key] = idA < idB ? new TriggerPair(a, b) : new TriggerPair(b, a);
+            if (_pairs.ContainsKey(key)) return;
+            var pair = _spare.Count > 0 ? _spare.Pop() : new TriggerPair();
+            _pairs[key] = idA < idB ? pair.Begin(a, b) : pair.Begin(b, a);
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Buildtown.Engine.Physics;
-using Jitter2.Collision.Shapes;
 
 namespace Buildtown.Engine.Packages.Characters;
 
@@ -9,34 +8,10 @@ namespace Buildtown.Engine.Packages.Characters;
 /// to <see cref="StepOffset"/> high and slopes up to <see cref="SlopeLimit"/> steep, and tells whether it stands on
 /// the ground. It is itself a solid collider that other bodies meet and triggers notice; it is not pushed by forces.
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed class CharacterController : CapsuleVolume
 {
     private const int MaxSlides = 4;
-    private float _radius = 0.5f;
-    private float _height = 2f;
     private Vector3 _lastContact;
-
-    /// <summary>The capsule's radius (0.5 by default).</summary>
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            _radius = value;
-            GeometryChanged();
-        }
-    }
-
-    /// <summary>The capsule's full height, end to end (2 by default).</summary>
-    public float Height
-    {
-        get => _height;
-        set
-        {
-            _height = value;
-            GeometryChanged();
-        }
-    }
 
     /// <summary>The highest step the character climbs without jumping, in metres (0.3 by default).</summary>
     public float StepOffset { get; set; } = 0.3f;
@@ -99,7 +74,7 @@ public sealed class CharacterController : Collider
         CollisionFlags = CollisionFlags.None;
         var settled = Slide(stepped, new Vector3(0, -(raised.Y - center.Y) - SkinWidth, 0), climbing: false, stopAtContact: true);
         // Landing on anything (a step's edge included) no higher than the step offset counts as having stepped up.
-        var foot = center.Y - _height * Transform.LossyScale.Y / 2;
+        var foot = center.Y - Height * Transform.LossyScale.Y / 2;
         var landed = CollisionFlags != CollisionFlags.None && _lastContact.Y - foot <= StepOffset + SkinWidth;
         CollisionFlags |= flagsStepped | CollisionFlags.Below;
         var gainedAcross = Horizontal(settled - center).Length() > Horizontal(slid - center).Length() + 1e-3f;
@@ -111,7 +86,7 @@ public sealed class CharacterController : Collider
     private Vector3 Slide(Vector3 center, Vector3 motion, bool climbing, bool stopAtContact = false)
     {
         var world = World!;
-        var (radius, length) = CapsuleMeasures();
+        var (radius, length) = Measures();
         var walkable = MathF.Cos(SlopeLimit * MathF.PI / 180f);
         var remaining = motion;
         for (var i = 0; i < MaxSlides; i++)
@@ -148,22 +123,11 @@ public sealed class CharacterController : Collider
         else CollisionFlags |= CollisionFlags.Sides;
     }
 
-    private (float Radius, float Length) CapsuleMeasures() =>
-        CapsuleShapeMath.Measure(_radius, _height, CapsuleDirection.Y, Transform.LossyScale);
-
     private static Vector3 Horizontal(Vector3 v) => new(v.X, 0, v.Z);
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
-    {
-        var (radius, length) = CapsuleShapeMath.Measure(_radius, _height, CapsuleDirection.Y, scale);
-        return new CapsuleShape(radius, length);
-    }
-
-    private protected override void CopyShapeFrom(Collider source)
+    private protected override void CopyCapsuleFrom(CapsuleVolume source)
     {
         var controller = (CharacterController)source;
-        _radius = controller._radius;
-        _height = controller._height;
         StepOffset = controller.StepOffset;
         SlopeLimit = controller.SlopeLimit;
         SkinWidth = controller.SkinWidth;
