@@ -1,0 +1,24 @@
+namespace Buildtown.Desktop.CommandLine;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record Options
+{
+    public bool Help { get; init; }
+    public int? Level { get; init; }
+    public string? DataDirectory { get; init; }
+    public bool ResetProgress { get; init; }
+    public bool Windowed { get; init; }
+    public bool FullScreen { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool NoAds { get; init; }
+    public bool Dev { get; init; }
+    public bool Headless { get; init; }
+    public double? Seconds { get; init; }
+    public long? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public Uri? PromoHost { get; init; }
+    public bool Autoplay { get; init; }
+    public bool Bench { get; init; }
+    public bool BenchBare { get; init; }
+}

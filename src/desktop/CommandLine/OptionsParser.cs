@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Buildtown.Desktop.CommandLine;
+
+/// <summary>Reads the command line into <see cref="Options"/>.</summary>
+internal static class OptionsParser
+{
+    public const string HelpText = """
+        Usage: buildtown [options]
+
+          --level N          start level N (1-10) through the loading screen; up to the unlocked level, any with --dev
+          --data-dir DIR     keep saves, settings and logs in DIR
+          --reset-progress   delete the saved progress before starting
+          --windowed         open in a window (the default)
+          --fullscreen       open full screen
+          --size WxH         window size in pixels (default 1280x720)
+          --no-ads           show no adverts
+          --dev              development build: test adverts, time keys, frame-time overlay, log on stdout
+          --headless         no window: fixed 1/60 s frames as fast as the machine allows
+          --seconds S        quit after S seconds of game time
+          --frames N         quit after N frames
+          --screenshot FILE  save a PNG of the last frame before quitting (window only)
+          --promo-host URL   fetch promotion feeds from URL
+          --autoplay         let the scripted player play the levels
+          --bench            with --dev: print frame-time median, 95th and 99th percentiles and fps at the end
+          --bench-bare       with --dev --bench: measure a bare loop drawing the same meshes, for comparison
+          --help             show this text
+
+        F11 or Alt+Enter toggles full screen.
+        """;
+
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value() => ++i < args.Count ? args[i] : throw new OptionsException($"{arg} needs a value");
+            options = arg switch
+            {
+                "--help" or "-h" => options with { Help = true },
+                "--level" => options with { Level = ParseLevel(Value()) },
+                "--data-dir" => options with { DataDirectory = NonEmpty(arg, Value()) },
+                "--reset-progress" => options with { ResetProgress = true },
+                "--windowed" => options with { Windowed = true },
+                "--fullscreen" => options with { FullScreen = true },
+                "--size" => WithSize(options, Value()),
+                "--no-ads" => options with { NoAds = true },
+                "--dev" => options with { Dev = true },
+                "--headless" => options with { Headless = true },
+                "--seconds" => options with { Seconds = ParsePositive(arg, Value()) },
+                "--frames" => options with { Frames = ParseCount(arg, Value()) },
+                "--screenshot" => options with { ScreenshotPath = NonEmpty(arg, Value()) },
+                "--promo-host" => options with { PromoHost = ParseUrl(Value()) },
+                "--autoplay" => options with { Autoplay = true },
+                "--bench" => options with { Bench = true },
+                "--bench-bare" => options with { BenchBare = true },
+                _ => throw new OptionsException($"unknown option '{arg}' (see --help)"),
+            };
+        }
+        Check(options);
+        return options;
+    }
+
+    private static void Check(Options options)
+    {
+        if (options.Windowed && options.FullScreen) throw new OptionsException("--windowed and --fullscreen exclude each other");
+        if (options.Headless && options.ScreenshotPath != null) throw new OptionsException("--screenshot needs the window; drop --headless");
+        if (options.Bench && !options.Dev) throw new OptionsException("--bench needs --dev");
+        if (options.BenchBare && !options.Bench) throw new OptionsException("--bench-bare needs --dev --bench");
+        if (options.BenchBare && options.Headless) throw new OptionsException("--bench-bare needs the window");
+    }
+
+    private static int ParseLevel(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= 10
+            ? level
+            : throw new OptionsException($"--level takes a level from 1 to 10, not '{text}'");
+
+    private static Options WithSize(Options options, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height) &&
+            width is >= 320 and <= 16384 && height is >= 200 and <= 16384)
+            return options with { Width = width, Height = height };
+        throw new OptionsException($"--size takes WIDTHxHEIGHT, at least 320x200, not '{text}'");
+    }
+
+    private static double ParsePositive(string option, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value > 0 && double.IsFinite(value)
+            ? value
+            : throw new OptionsException($"{option} takes a number of seconds above 0, not '{text}'");
+
+    private static long ParseCount(string option, string text) =>
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
+            ? value
+            : throw new OptionsException($"{option} takes a whole number above 0, not '{text}'");
+
+    private static Uri ParseUrl(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? uri
+            : throw new OptionsException($"--promo-host takes an http or https URL, not '{text}'");
+
+    private static string NonEmpty(string option, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new OptionsException($"{option} needs a value") : text;
+}

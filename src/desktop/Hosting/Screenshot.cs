@@ -1,0 +1,26 @@
+using Buildtown.Engine;
+using Raylib_cs;
+
+namespace Buildtown.Desktop.Hosting;
+
+/// <summary>Saves what has been drawn of the current frame as a PNG.</summary>
+internal static class Screenshot
+{
+    public static void Save(string path)
+    {
+        // Whatever is still batched must reach the screen before it is read back.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (!Raylib.ExportImage(image, full)) Log.Error("Screenshot could not be written to " + full);
+            else Log.Debug("Screenshot " + full);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

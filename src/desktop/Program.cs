@@ -1,0 +1,3 @@
+using Buildtown.Desktop;
+
+return DesktopApp.Run(args);

@@ -1,0 +1,69 @@
+using Buildtown.Engine.Rendering;
+
+namespace Buildtown.Desktop.Rendering;
+
+/// <summary>
+/// The opaque static renderers merged into few large meshes: one set per material and per square of the ground,
+/// so that whole squares outside the view can be skipped. Merged again whenever a static renderer is shown,
+/// hidden or changed.
+/// </summary>
+internal sealed class StaticBatches
+{
+    private const float CellSize = 48f;
+
+    private readonly List<(Material Material, GpuMesh Mesh)> _batches = new();
+    private readonly Dictionary<(Material, int, int), GpuGeometry> _building = new();
+    private int _builtVersion = -1;
+
+    public IReadOnlyList<(Material Material, GpuMesh Mesh)> Batches => _batches;
+
+    /// <summary>Whether a renderer is drawn as part of a batch rather than on its own.</summary>
+    public static bool IsBatched(MeshRenderer renderer, int materialIndex)
+    {
+        var material = renderer.GetSharedMaterial(materialIndex);
+        return renderer.IsStatic && material is { IsTransparent: false };
+    }
+
+    public void Refresh()
+    {
+        if (_builtVersion == MeshRenderer.StaticVersion) return;
+        _builtVersion = MeshRenderer.StaticVersion;
+        UnloadAll();
+        foreach (var renderer in MeshRenderer.Active)
+        {
+            var mesh = renderer.Mesh;
+            if (mesh == null || !renderer.IsStatic) continue;
+            var center = renderer.Bounds.Center;
+            var cell = ((int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
+            var matrix = renderer.Transform.LocalToWorld;
+            ForEachPart(renderer, mesh, (material, subMesh) =>
+            {
+                if (material.IsTransparent) return;
+                var key = (material, cell.Item1, cell.Item2);
+                if (!_building.TryGetValue(key, out var geometry)) _building[key] = geometry = new GpuGeometry();
+                geometry.Add(mesh, subMesh, matrix);
+            });
+        }
+        foreach (var ((material, _, _), geometry) in _building)
+            foreach (var gpu in geometry.Finish()) _batches.Add((material, gpu));
+        _building.Clear();
+    }
+
+    /// <summary>Calls <paramref name="draw"/> for each material of the renderer with the sub-mesh it covers: material i
+    /// draws sub-mesh i, and materials beyond the last sub-mesh draw the last one again.</summary>
+    public static void ForEachPart(MeshRenderer renderer, Mesh mesh, Action<Material, SubMesh> draw)
+    {
+        for (var i = 0; i < renderer.MaterialCount; i++)
+        {
+            var material = renderer.GetSharedMaterial(i);
+            if (material == null) continue;
+            draw(material, mesh.SubMeshes[Math.Min(i, mesh.SubMeshes.Count - 1)]);
+        }
+    }
+
+    public void UnloadAll()
+    {
+        foreach (var (_, mesh) in _batches) mesh.Unload();
+        _batches.Clear();
+    }
+}

@@ -1,0 +1,93 @@
+using System.Text;
+using System.Text.Json;
+using Buildtown.Engine.Storage;
+
+namespace Buildtown.Engine.Packages.Analytics;
+
+/// <summary>
+/// The analytics service: custom events and user data, each appended as one JSON object per line to
+/// <c>analytics.jsonl</c> in the data directory once <see cref="Open"/> has been called. Nothing leaves the
+/// machine. Until then the records are kept only in <see cref="Records"/>.
+/// </summary>
+public static class Analytics
+{
+    private static readonly object Gate = new();
+    private static readonly List<string> Recorded = new();
+
+    static Analytics() => EngineLoop.OnReset(() =>
+    {
+        lock (Gate) Recorded.Clear();
+    });
+
+    private static string? _filePath;
+
+    /// <summary>The records file in use, or null before <see cref="Open"/>.</summary>
+    public static string? FilePath
+    {
+        get { lock (Gate) return _filePath; }
+    }
+
+    /// <summary>Appends every later record to <c>analytics.jsonl</c> in <paramref name="dataDirectory"/>.</summary>
+    public static void Open(string dataDirectory)
+    {
+        lock (Gate) _filePath = Path.Combine(Path.GetFullPath(dataDirectory), DataDirectory.AnalyticsFileName);
+    }
+
+    /// <summary>Stops writing the records file.</summary>
+    public static void Close()
+    {
+        lock (Gate) _filePath = null;
+    }
+
+    /// <summary>The records written since the last engine reset, oldest first, as JSON lines.</summary>
+    public static IReadOnlyList<string> Records
+    {
+        get { lock (Gate) return Recorded.ToArray(); }
+    }
+
+    /// <summary>Records the custom event <paramref name="eventName"/>.</summary>
+    public static void CustomEvent(string eventName) => Append("event", eventName);
+
+    /// <summary>Records the player's gender.</summary>
+    public static void SetUserGender(Gender gender) => Append("userGender", gender.ToString());
+
+    /// <summary>Records the player's year of birth.</summary>
+    public static void SetUserBirthYear(int birthYear) => Append("userBirthYear", birthYear);
+
+    private static void Append(string key, string value) =>
+        Write(writer => writer.WriteString(key, value));
+
+    private static void Append(string key, int value) =>
+        Write(writer => writer.WriteNumber(key, value));
+
+    private static void Write(Action<Utf8JsonWriter> writeValue)
+    {
+        var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("time", DateTime.UtcNow);
+            writeValue(writer);
+            writer.WriteEndObject();
+        }
+        var line = Encoding.UTF8.GetString(buffer.ToArray());
+        lock (Gate)
+        {
+            Recorded.Add(line);
+            if (_filePath == null) return;
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
+                File.AppendAllText(_filePath, line + "\n", new UTF8Encoding(false));
+            }
+            catch (IOException e)
+            {
+                Log.Warning("analytics record not written: " + e.Message);
+            }
+            catch (UnauthorizedAccessException e)
+            {
+                Log.Warning("analytics record not written: " + e.Message);
+            }
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using StbImageSharp;
+
+namespace Buildtown.Desktop.Tests.Hosting;
+
+/// <summary>Opens the real window as a player would, through the built executable, and looks at its last frame.</summary>
+public sealed class WindowSmokeTests
+{
+    private const int PlaySeconds = 5;
+
+    [SkippableFact]
+    public void TheWindowShowsAPictureThatIsNotBlank()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+                string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
+            "no display to open a window on (run under xvfb-run)");
+        var directory = Directory.CreateTempSubdirectory("buildtown-smoke-");
+        try
+        {
+            var shot = Path.Combine(directory.FullName, "shot.png");
+            var (exitCode, output) = RunGame("--seconds", PlaySeconds.ToString(), "--screenshot", shot, "--data-dir", directory.FullName);
+            Skip.If(exitCode == DesktopApp.Unavailable && output.Contains("no display"), "the display could not be opened: " + output);
+            Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
+
+            var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            var (colours, largestShare) = ColourSpread(image);
+            Assert.True(colours >= 200, $"only {colours} colours: the picture looks blank");
+            Assert.True(largestShare < 0.5, $"one colour covers {largestShare:P0} of the picture");
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
+
+    private static (int Colours, double LargestShare) ColourSpread(ImageResult image)
+    {
+        var counts = new Dictionary<int, int>();
+        for (var i = 0; i < image.Data.Length; i += 3)
+        {
+            var key = (image.Data[i] << 16) | (image.Data[i + 1] << 8) | image.Data[i + 2];
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+        return (counts.Count, counts.Values.Max() / (double)(image.Width * image.Height));
+    }
+
+    private static (int ExitCode, string Output) RunGame(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "buildtown.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(PlaySeconds + 60)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not quit after its seconds were up");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}

@@ -1,0 +1,210 @@
+using System.Net;
+using System.Net.Sockets;
+using Buildtown.Engine;
+using Buildtown.Game.Ads;
+using Buildtown.Game.Ads.Controls;
+using static Buildtown.Game.Tests.Ads.AdsTestSupport;
+
+namespace Buildtown.Game.Tests.Ads;
+
+public sealed class CrossPromoTests : IDisposable
+{
+    private readonly FeedSite _site = new();
+
+    public void Dispose() => _site.Dispose();
+
+    private CrossPromo StartOverlay(HeadlessHost host) => StartMediator(host).crossPromo!;
+
+    private static bool Ready(CrossPromo promo) => promo.network && promo.www is { IsDone: true };
+
+    // Shows the overlay, returns the title it shows, and closes it to prepare the next game.
+    private static string ShowAndClose(HeadlessHost host, CrossPromo promo)
+    {
+        Assert.True(host.PumpUntil(() => Ready(promo)), "the overlay never got a game ready");
+        promo.showPlendoAds();
+        Assert.True(promo.thisCanv!.Enabled);
+        Assert.Equal(1, promo.GetComponent<CanvasGroup>()!.alpha);
+        Assert.NotNull(promo.imgPromo512!.texture);
+        var title = promo.txtTitle!.text;
+        promo.www = null;
+        promo.closePromoGame();
+        Assert.False(promo.thisCanv.Enabled);
+        return title;
+    }
+
+    [Theory]
+    [InlineData(new int[0], new[] { "Game 1", "Game 2", "Game 3", "Game 1" })]
+    [InlineData(new[] { 2 }, new[] { "Game 1", "Game 3", "Game 1", "Game 3" })]
+    public void SuccessiveFetchesShowTheGamesInTurnAndNeverThisApp(int[] ownGames, string[] expected)
+    {
+        _site.Write(FeedSite.Interstitial, FeedSite.PromotionFeed(3, 3, ownGames));
+        var host = FreshHost(_site.Host);
+        var promo = StartOverlay(host);
+
+        var shown = expected.Select(_ => ShowAndClose(host, promo)).ToArray();
+
+        Assert.Equal(expected, shown);
+        Assert.Equal(ownGames.Length > 0, Log.Contains("name matched intersitial"));
+    }
+
+    [Fact]
+    public void AFetchWhoseCounterMeetsNoGameLoadsNothingAndTheNextStartsOver()
+    {
+        _site.Write(FeedSite.Interstitial, FeedSite.PromotionFeed(4, 3));
+        var host = FreshHost(_site.Host);
+        var promo = StartOverlay(host);
+        for (var i = 0; i < 3; i++) ShowAndClose(host, promo);
+
+        Assert.True(host.PumpUntil(() => CrossPromo.pickGame == 4 && promo.network));
+        host.PumpUntil(() => false, 0.2);
+        Assert.Null(promo.www);
+        promo.closePromoGame();
+
+        Assert.Equal("Game 1", ShowAndClose(host, promo));
+    }
+
+    [Fact]
+    public void WhenEveryGameIsThisAppTheRefetchingStopsAfterOneRoundOfTheFeed()
+    {
+        _site.Write(FeedSite.Interstitial, FeedSite.PromotionFeed(3, 3, 1, 2, 3));
+        var host = FreshHost(_site.Host);
+        StartOverlay(host);
+
+        host.PumpUntil(() => Log.Lines.Count(l => l == "name matched intersitial") >= 4, 5);
+        host.PumpUntil(() => false, 0.3);
+
+        Assert.Equal(4, Log.Lines.Count(l => l == "name matched intersitial"));
+        Assert.Equal(4, _site.Server.RequestCount);
+    }
+
+    [Fact]
+    public void TheOverlaySortsAboveEveryCanvasAndClimbsAtEveryFetch()
+    {
+        _site.Write(FeedSite.Interstitial, FeedSite.PromotionFeed(3, 3));
+        var host = FreshHost(_site.Host);
+        var promo = StartMediator(host, _ => new SceneObject("Menu").AddComponent<Canvas>().sortingOrder = 500).crossPromo!;
+        host.Step();
+
+        Assert.Equal(501, promo.thisCanv!.sortingOrder);
+        promo.requestPlendoAds();
+        Assert.Equal(502, promo.thisCanv.sortingOrder);
+    }
+
+    [Fact]
+    public void FollowingOpensTheGamesLinkOnlyWhenItIsAWebLink()
+    {
+        _site.Write(FeedSite.Interstitial, FeedSite.PromotionFeed(3, 3).Replace(
+            "https://play.google.com/store/apps/details?id=com.example.game2", "file:///etc/passwd"));
+        var host = FreshHost(_site.Host);
+        var promo = StartOverlay(host);
+        var opened = (LinkRecorder)Platform.LinkOpener;
+
+        Assert.True(host.PumpUntil(() => Ready(promo)));
+        promo.goPromoGame();
+        Assert.True(host.PumpUntil(() => Ready(promo) && promo.txtTitle!.text == "Game 2"));
+        promo.goPromoGame();
+
+        Assert.Equal(new[] { "https://play.google.com/store/apps/details?id=com.example.game1" },
+            opened.Opened.Select(u => u.AbsoluteUri));
+        Assert.Contains(Log.Lines, l => l.Contains("Refused to open link \"file:///etc/passwd\""));
+    }
+
+    [Fact]
+    public void TheCopiedOverlaysButtonsActOnTheCopy()
+    {
+        _site.Write(FeedSite.Interstitial, FeedSite.PromotionFeed(3, 3));
+        var host = FreshHost(_site.Host);
+        var promo = StartOverlay(host);
+        Assert.True(host.PumpUntil(() => Ready(promo)));
+        promo.showPlendoAds();
+
+        promo.SceneObject.Transform.Find("btnClose")!.SceneObject.GetComponent<Button>()!.Press();
+
+        Assert.False(promo.thisCanv!.Enabled);
+        Assert.Equal(0, promo.GetComponent<CanvasGroup>()!.alpha);
+        Assert.True(host.PumpUntil(() => Ready(promo) && promo.txtTitle!.text == "Game 2"));
+    }
+
+    [Fact]
+    public void AServerErrorIsLoggedAndTheOverlayStaysHidden()
+    {
+        var host = FreshHost(_site.Host);
+        var promo = StartOverlay(host);
+
+        Assert.True(host.PumpUntil(() => Log.Contains("Plendo Interstitial ERROR: ")));
+        promo.showPlendoAds();
+
+        Assert.Contains(Log.Lines, l => l.StartsWith("Plendo Interstitial ERROR: HTTP 404"));
+        Assert.False(promo.network);
+        Assert.False(promo.thisCanv!.Enabled);
+    }
+
+    [Fact]
+    public void WithNoPromotionHostTheOverlayLogsItsErrorAndStaysHidden()
+    {
+        var host = FreshHost();
+        var promo = StartOverlay(host);
+        host.RunFrames(2);
+
+        Assert.Contains(Log.Lines, l => l.StartsWith("Plendo Interstitial ERROR: "));
+        Assert.False(promo.thisCanv!.Enabled);
+    }
+
+    [Fact]
+    public void AServerThatNeverAnswersTimesOut()
+    {
+        var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        try
+        {
+            var host = FreshHost("127.0.0.1:" + ((IPEndPoint)silent.LocalEndpoint).Port);
+            PromoFeed.RequestTimeout = TimeSpan.FromMilliseconds(300);
+            StartOverlay(host);
+
+            Assert.True(host.PumpUntil(() => Log.Contains("Plendo Interstitial ERROR: ")));
+            Assert.Contains(Log.Lines, l => l.StartsWith("Plendo Interstitial ERROR: timed out"));
+        }
+        finally
+        {
+            silent.Stop();
+        }
+    }
+
+    [Theory]
+    [InlineData("""<games><count id="3"/><game id="1"><promoText>Game 1</promoText>""")]
+    [InlineData("""<games><count id="70000"/><game id="1"><promoText>Game 1</promoText><thumbURL>x</thumbURL><Link>x</Link></game></games>""")]
+    [InlineData("""<games><count id="3"/><game id="one"><promoText>Game 1</promoText><thumbURL>x</thumbURL><Link>x</Link></game></games>""")]
+    [InlineData("""<games><count id="3"/><game id="1"><promoText>Game 1</promoText><thumbURL>x</thumbURL></game></games>""")]
+    public void AMalformedFeedEndsItsProcessingWithoutAnException(string document)
+    {
+        _site.Write(FeedSite.Interstitial, document);
+        var host = FreshHost(_site.Host);
+        var promo = StartOverlay(host);
+
+        Assert.True(host.PumpUntil(() => Log.Contains("rejected")));
+        host.Step();
+
+        Assert.False(promo.network);
+        Assert.Equal("", promo.txtTitle!.text);
+        Assert.DoesNotContain(Log.Lines, l => l.StartsWith("Exception"));
+    }
+
+    [Fact]
+    public void AFeedThatDeclaresAnExternalEntityIsRefusedAndTheEntityNeverFetched()
+    {
+        _site.Write("secret.xml", "<secret>leaked</secret>");
+        _site.Write(FeedSite.Interstitial, $"""
+            <?xml version="1.0"?>
+            <!DOCTYPE games [<!ENTITY leak SYSTEM "{_site.Server.Address}/plendostudioads/secret.xml">]>
+            <games><count id="1"/><game id="1"><promoText>&leak;</promoText><thumbURL>x</thumbURL><Link>x</Link></game></games>
+            """);
+        var host = FreshHost(_site.Host);
+        var promo = StartOverlay(host);
+
+        Assert.True(host.PumpUntil(() => Log.Contains("rejected")));
+
+        Assert.False(promo.network);
+        Assert.DoesNotContain("leaked", promo.promoText);
+        Assert.Equal(1, _site.Server.RequestCount);
+    }
+}
