@@ -51,8 +51,8 @@ internal static class DesktopApp
         {
             OpenDataDirectory(options);
             RegisterScenes();
-            if (Log.EchoToConsole) Scenes.Activated += scene => Console.WriteLine("scene " + scene.Name);
-            Scenes.Load(Scenes.FirstScene!);
+            if (Log.EchoToConsole) SceneManager.Activated += scene => Console.WriteLine("scene " + scene.Name);
+            SceneManager.Load(SceneManager.FirstScene!);
 
             if (options.Headless)
             {
@@ -110,7 +110,7 @@ internal static class DesktopApp
 
     /// <summary>How many meshes the first scene draws, for the bare loop to draw as many.</summary>
     private static int CountMeshes() =>
-        Scenes.BuildDetached(Scenes.FirstScene!).AllObjects().Sum(o => o.GetComponents<MeshRenderer>().Length);
+        SceneManager.BuildDetached(SceneManager.FirstScene!).AllObjects().Sum(o => o.GetComponents<MeshRenderer>().Length);
 
     private static void WarnAboutOptionsNotWired(Options options)
     {

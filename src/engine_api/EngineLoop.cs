@@ -46,7 +46,7 @@ public static class EngineLoop
         InFrame = true;
         Time.BeginFrame(realDeltaTime);
 
-        Scenes.ProcessPendingLoad();
+        SceneManager.ProcessPendingLoad();
         foreach (var system in _systems) system.FrameStarted();
         Lifecycle.RunStarts();
 
@@ -98,7 +98,7 @@ public static class EngineLoop
     public static void Reset()
     {
         InFrame = false;
-        Scenes.Reset();
+        SceneManager.Reset();
         Lifecycle.Reset();
         DelayedCalls.Reset();
         Sequences.Reset();

@@ -19,8 +19,8 @@ public sealed class HeadlessHost
     /// <summary>Asks for <paramref name="sceneName"/> (or the first scene) and runs the frame in which it becomes active.</summary>
     public void Start(string? sceneName = null)
     {
-        var name = sceneName ?? Scenes.FirstScene ?? throw new InvalidOperationException("no first scene is set");
-        Scenes.Load(name);
+        var name = sceneName ?? SceneManager.FirstScene ?? throw new InvalidOperationException("no first scene is set");
+        SceneManager.Load(name);
         Step();
     }
 

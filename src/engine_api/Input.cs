@@ -69,9 +69,20 @@ public static class Input
         return false;
     }
 
+    /// <summary>
+    /// Measures the edges of the named key from now on, before any component reads it. Devices track the keys they
+    /// bind and the virtual device the keys it presses, so a press is seen as a press even in the first frame in
+    /// which a component asks; a key read without being tracked counts as pressed in the frame of its first read.
+    /// </summary>
+    public static void TrackKey(string name)
+    {
+        if (Keys.ContainsKey(name)) return;
+        Keys[name] = new KeyState { CheckedFrame = Time.FrameCount };
+        TrackedKeys.Add(name);
+    }
+
     private static KeyState State(string name)
     {
-        // A key is tracked from its first read on; its edges are measured from frame to frame after that.
         if (!Keys.TryGetValue(name, out var state))
         {
             state = new KeyState { Held = AnyHolds(name), CheckedFrame = Time.FrameCount };

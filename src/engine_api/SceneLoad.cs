@@ -44,7 +44,7 @@ public sealed class SceneLoad : IWaitable
         {
             try
             {
-                Scenes.BuildInto(scene, builder);
+                SceneManager.BuildInto(scene, builder);
                 _built = scene;
             }
             catch (Exception e)

@@ -13,7 +13,7 @@ public sealed partial class SceneObject
             var path = name.TrimStart('/');
             var slash = path.IndexOf('/');
             var rootName = path[..slash];
-            foreach (var root in Scenes.LoadedRoots())
+            foreach (var root in SceneManager.LoadedRoots())
             {
                 if (root.Name != rootName || !root.ActiveInHierarchy) continue;
                 var found = root.Transform.Find(path[(slash + 1)..]);
@@ -21,7 +21,7 @@ public sealed partial class SceneObject
             }
             return null;
         }
-        foreach (var o in Scenes.LoadedActiveObjects())
+        foreach (var o in SceneManager.LoadedActiveObjects())
             if (o.Name == name) return o;
         return null;
     }
@@ -29,7 +29,7 @@ public sealed partial class SceneObject
     /// <summary>The first active object tagged <paramref name="tag"/>, or null.</summary>
     public static SceneObject? FindWithTag(string tag)
     {
-        foreach (var o in Scenes.LoadedActiveObjects())
+        foreach (var o in SceneManager.LoadedActiveObjects())
             if (o.Tag == tag) return o;
         return null;
     }
@@ -38,7 +38,7 @@ public sealed partial class SceneObject
     public static SceneObject[] FindAllWithTag(string tag)
     {
         var found = new List<SceneObject>();
-        foreach (var o in Scenes.LoadedActiveObjects())
+        foreach (var o in SceneManager.LoadedActiveObjects())
             if (o.Tag == tag) found.Add(o);
         return found.ToArray();
     }
@@ -47,7 +47,7 @@ public sealed partial class SceneObject
     /// inactive objects too with <paramref name="includeInactive"/>.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var o in includeInactive ? Scenes.LoadedObjects() : Scenes.LoadedActiveObjects())
+        foreach (var o in includeInactive ? SceneManager.LoadedObjects() : SceneManager.LoadedActiveObjects())
         {
             var found = o.GetComponent<T>();
             if (found != null) return found;
@@ -60,7 +60,7 @@ public sealed partial class SceneObject
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        foreach (var o in includeInactive ? Scenes.LoadedObjects() : Scenes.LoadedActiveObjects())
+        foreach (var o in includeInactive ? SceneManager.LoadedObjects() : SceneManager.LoadedActiveObjects())
             o.CollectComponents(found);
         return found.ToArray();
     }

@@ -40,15 +40,15 @@ public sealed partial class SceneObject
     public static void KeepAlive(SceneObject target)
     {
         var root = target.Transform.Root.SceneObject;
-        if (root.Scene == Scenes.KeepAliveScene || root.IsDestroyed) return;
+        if (root.Scene == SceneManager.KeepAliveScene || root.IsDestroyed) return;
         if (!root.IsLive)
         {
             Log.Warning($"'{root.Name}' can only be kept alive once its scene is loaded");
             return;
         }
         root.Scene.RemoveRoot(root);
-        root.MoveToScene(Scenes.KeepAliveScene);
-        Scenes.KeepAliveScene.AddRoot(root);
+        root.MoveToScene(SceneManager.KeepAliveScene);
+        SceneManager.KeepAliveScene.AddRoot(root);
     }
 
     /// <summary>

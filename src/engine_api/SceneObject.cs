@@ -24,7 +24,7 @@ public sealed partial class SceneObject
         }
         else
         {
-            Scene = Scenes.SceneForNewObjects();
+            Scene = SceneManager.SceneForNewObjects();
             Scene.AddRoot(this);
             ActiveInHierarchy = true;
         }

@@ -13,7 +13,7 @@ internal static class TemplateCopier
 
         // Build the copy asleep in a template scene, so that nothing wakes before every reference is mapped.
         SceneObject copy = null!;
-        Scenes.BuildTemplate(() => copy = CopyHierarchy(template, null, map, pairs));
+        SceneManager.BuildTemplate(() => copy = CopyHierarchy(template, null, map, pairs));
         copy.Name = template.Name + "(Clone)";
 
         foreach (var (original, duplicate) in pairs)
@@ -22,7 +22,7 @@ internal static class TemplateCopier
             duplicate.CopyFrom(original, map);
         }
 
-        var scene = parent?.SceneObject.Scene ?? Scenes.SceneForNewObjects();
+        var scene = parent?.SceneObject.Scene ?? SceneManager.SceneForNewObjects();
         copy.Transform.DetachFromParentInternal();
         copy.Scene.RemoveRoot(copy);
         copy.MoveToScene(scene);

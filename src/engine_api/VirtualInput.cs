@@ -14,13 +14,21 @@ public sealed class VirtualInput : IInputSource
     public void ReleaseAxis(string name) => _axes.Remove(name);
 
     /// <summary>Holds the named key down until <see cref="Release"/>.</summary>
-    public void Press(string name) => _keys.Add(name);
+    public void Press(string name)
+    {
+        Input.TrackKey(name);
+        _keys.Add(name);
+    }
 
     /// <summary>Lets the named key go.</summary>
     public void Release(string name) => _keys.Remove(name);
 
     /// <summary>Presses the named key for one frame: down at the next frame, up at the one after.</summary>
-    public void Tap(string name) => _taps[name] = 2;
+    public void Tap(string name)
+    {
+        Input.TrackKey(name);
+        _taps[name] = 2;
+    }
 
     /// <summary>Releases every axis and key.</summary>
     public void ReleaseAll()

@@ -4,7 +4,7 @@ namespace Buildtown.Engine.Tests;
 
 public sealed class LifecycleTests
 {
-    private static void RegisterScene(string name, Action<Scene> build) => Scenes.Register(name, build);
+    private static void RegisterScene(string name, Action<Scene> build) => SceneManager.Register(name, build);
 
     [Fact]
     public void EveryObjectOfALoadedSceneWakesBeforeAnyStartsAndStartsBeforeItsFirstUpdate()
@@ -18,7 +18,7 @@ public sealed class LifecycleTests
             new SceneObject("c", b.Transform).AddComponent<Probe>().Label = "c";
         });
 
-        Scenes.Load("Level");
+        SceneManager.Load("Level");
         Assert.Empty(Probe.Journal); // building runs no event
         host.Step();
 

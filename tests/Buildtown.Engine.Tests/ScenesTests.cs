@@ -26,30 +26,30 @@ public sealed class ScenesTests
     public void KeptAliveObjectsSurviveALoadAndTheOldSceneIsDestroyed()
     {
         var host = HeadlessHost.Fresh();
-        Scenes.Register("First", _ =>
+        SceneManager.Register("First", _ =>
         {
             new SceneObject("keeper").AddComponent<Probe>().Label = "keeper";
             new SceneObject("scenery").AddComponent<Probe>().Label = "scenery";
         });
-        Scenes.Register("Second", _ => new SceneObject("second"));
+        SceneManager.Register("Second", _ => new SceneObject("second"));
         host.Start("First");
         SceneObject.KeepAlive(SceneObject.Find("keeper")!);
         Probe.Journal.Clear();
 
-        Scenes.Load("Second");
+        SceneManager.Load("Second");
         Assert.NotNull(SceneObject.Find("scenery")); // takes effect at the next frame
         host.Step();
 
-        Assert.Equal("Second", Scenes.ActiveName);
+        Assert.Equal("Second", SceneManager.ActiveName);
         Assert.NotNull(SceneObject.Find("keeper"));
         Assert.NotNull(SceneObject.Find("second"));
         Assert.Null(SceneObject.Find("scenery"));
         Assert.Equal(new[] { "scenery.OnDisable", "scenery.OnDestroy" }, Probe.Journal.Where(e => e.StartsWith("scenery")));
         Assert.DoesNotContain(Probe.Journal, e => e.StartsWith("keeper.OnDestroy"));
 
-        Scenes.Reload();
+        SceneManager.Reload();
         host.Step();
-        Assert.Equal("Second", Scenes.ActiveName);
+        Assert.Equal("Second", SceneManager.ActiveName);
         Assert.Single(SceneObject.FindObjectsOfType<Probe>());
     }
 
@@ -59,8 +59,8 @@ public sealed class ScenesTests
         var host = HeadlessHost.Fresh();
         var release = new ManualResetEventSlim();
         var builtOn = 0;
-        Scenes.Register("Menu", _ => new SceneObject("menu"));
-        Scenes.Register("Big", scene =>
+        SceneManager.Register("Menu", _ => new SceneObject("menu"));
+        SceneManager.Register("Big", scene =>
         {
             builtOn = Environment.CurrentManagedThreadId;
             release.Wait(TimeSpan.FromSeconds(10));
@@ -70,7 +70,7 @@ public sealed class ScenesTests
         host.Start("Menu");
         Probe.Journal.Clear();
 
-        var load = Scenes.LoadInBackground("Big");
+        var load = SceneManager.LoadInBackground("Big");
         load.AllowActivation = false;
         host.RunFrames(3);
         Assert.Equal(0f, load.Progress);
@@ -80,13 +80,13 @@ public sealed class ScenesTests
         Assert.Equal(0.9f, load.Progress);
         Assert.False(load.IsDone);
         Assert.Empty(Probe.Journal); // built but asleep
-        Assert.Equal("Menu", Scenes.ActiveName);
+        Assert.Equal("Menu", SceneManager.ActiveName);
 
         load.AllowActivation = true;
         host.Step();
         Assert.True(load.IsDone);
         Assert.Equal(1f, load.Progress);
-        Assert.Equal("Big", Scenes.ActiveName);
+        Assert.Equal("Big", SceneManager.ActiveName);
         Assert.Equal("big.Awake", Probe.Journal[0]);
         Assert.NotEqual(Environment.CurrentManagedThreadId, builtOn);
     }
@@ -97,7 +97,7 @@ public sealed class ScenesTests
         var host = HeadlessHost.Fresh();
         Probe.Journal.Clear();
         var outside = new SceneObject("outside");
-        var template = Scenes.BuildTemplate(() =>
+        var template = SceneManager.BuildTemplate(() =>
         {
             var root = new SceneObject("crane");
             var boom = new SceneObject("boom", root.Transform);

@@ -20,8 +20,8 @@ internal static class DemoScene
     /// <summary>Registers the scene and makes it the first one when no other first scene is set.</summary>
     public static void Register()
     {
-        Scenes.Register(Name, Build);
-        Scenes.FirstScene ??= Name;
+        SceneManager.Register(Name, Build);
+        SceneManager.FirstScene ??= Name;
     }
 
     private static void Build(Scene scene)

@@ -18,6 +18,6 @@ internal static class HeadlessRun
             times.Add(clock.Elapsed.TotalMilliseconds);
             clock.Restart();
         } while (!limit.Reached);
-        if (bench) Console.WriteLine(times.Summary(Scenes.ActiveName + " headless"));
+        if (bench) Console.WriteLine(times.Summary(SceneManager.ActiveName + " headless"));
     }
 }

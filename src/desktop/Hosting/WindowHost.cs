@@ -68,7 +68,7 @@ internal sealed class WindowHost
             clock.Restart();
             if (last) break;
         }
-        if (_options.Bench) Console.WriteLine(times.Summary($"{Scenes.ActiveName} ({renderer.DrawCalls} draw calls)"));
+        if (_options.Bench) Console.WriteLine(times.Summary($"{SceneManager.ActiveName} ({renderer.DrawCalls} draw calls)"));
         Input.RemoveSource(keyboard);
     }
 

@@ -55,7 +55,7 @@ public sealed class Sample : Component
     public void btnOpenStore() => Log.Debug("Level Up");
 
     /// <summary>Reloads the current scene.</summary>
-    public void btnReloadScene() => Scenes.Reload();
+    public void btnReloadScene() => SceneManager.Reload();
 
     /// <inheritdoc />
     protected override void Start()
@@ -70,7 +70,7 @@ public sealed class Sample : Component
         if (Input.GetKeyDown("Escape"))
         {
             Log.Debug("Reloading Level");
-            Scenes.Reload();
+            SceneManager.Reload();
         }
         txtRewarded!.text = money.ToString();
     }

@@ -36,7 +36,7 @@ public static class AdsPrefabs
         var moreGames = Platform.Settings.MoreGamesLink;
         sdk.gpMoreFunURL = string.IsNullOrWhiteSpace(moreGames) ? DefaultMoreGamesLink : moreGames;
         SetAdUnits(sdk);
-        sdk.PlendoCrossPromo = Buildtown.Engine.Scenes.BuildTemplate(CrossPromoOverlay);
+        sdk.PlendoCrossPromo = SceneManager.BuildTemplate(CrossPromoOverlay);
         return mediator;
     }
 

@@ -72,7 +72,7 @@ public sealed class AnimationTests
         var host = HeadlessHost.Fresh();
         Animation animation = null!;
         Transform door = null!;
-        Scenes.Register("Yard", scene => (animation, door, _) = Door(Swing(AnimationWrapMode.Loop), playAutomatically: true));
+        SceneManager.Register("Yard", scene => (animation, door, _) = Door(Swing(AnimationWrapMode.Loop), playAutomatically: true));
         host.Start("Yard");
         host.RunFrames(15);
         Assert.Equal("swing", animation.PlayingClipName);

@@ -88,7 +88,7 @@ public sealed class MeshRendererTests
     public void ACopyOfATemplateSharesItsMeshAndMaterials()
     {
         var host = HeadlessHost.Fresh();
-        var template = Scenes.BuildTemplate(() => Primitives.Create(PrimitiveType.Capsule, "worker", Grey));
+        var template = SceneManager.BuildTemplate(() => Primitives.Create(PrimitiveType.Capsule, "worker", Grey));
         template.GetComponent<MeshRenderer>()!.IsStatic = true;
         var copy = SceneObject.Instantiate(template);
         host.Step();

@@ -22,7 +22,7 @@ internal static class AdsTestSupport
     public static PlendoSdk StartMediator(HeadlessHost host, Action<PlendoSdk>? configure = null, string scene = "First")
     {
         PlendoSdk? sdk = null;
-        Engine.Scenes.Register(scene, _ =>
+        SceneManager.Register(scene, _ =>
         {
             sdk = AdsPrefabs.Mediator().GetComponent<PlendoSdk>()!;
             configure?.Invoke(sdk);

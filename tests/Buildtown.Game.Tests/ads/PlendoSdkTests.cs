@@ -183,8 +183,8 @@ public sealed class PlendoSdkTests
         var first = StartMediator(host);
         first.ShowSequence(2);
         PlendoSdk? second = null;
-        Engine.Scenes.Register("Next", _ => second = CopyOfTheMediator());
-        Engine.Scenes.Load("Next");
+        SceneManager.Register("Next", _ => second = CopyOfTheMediator());
+        SceneManager.Load("Next");
         host.RunFrames(2);
 
         Assert.True(second!.SceneObject.IsDestroyed);

@@ -14,7 +14,7 @@ public sealed class PlendoServerAdsTests : IDisposable
     private static PlendoServerAds StartSwitch(HeadlessHost host, string scene = "First")
     {
         PlendoServerAds? adsSwitch = null;
-        Engine.Scenes.Register(scene, _ => adsSwitch = new SceneObject("PlendoServerAds").AddComponent<PlendoServerAds>());
+        SceneManager.Register(scene, _ => adsSwitch = new SceneObject("PlendoServerAds").AddComponent<PlendoServerAds>());
         host.Start(scene);
         return adsSwitch!;
     }

@@ -14,7 +14,7 @@ public sealed class PromoIcon2Tests : IDisposable
     private static PromoIcon2 StartIcon(HeadlessHost host)
     {
         PromoIcon2? icon = null;
-        Engine.Scenes.Register("Menu", _ =>
+        SceneManager.Register("Menu", _ =>
         {
             var o = new SceneObject("PromoIcon");
             o.AddComponent<CanvasGroup>();

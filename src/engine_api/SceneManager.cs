@@ -5,7 +5,7 @@ namespace Buildtown.Engine;
 /// frame: the loaded scenes' objects are destroyed, except those kept alive, and the new scene's active objects
 /// wake in hierarchy order. Builders are pure construction: no component event runs while they build.
 /// </summary>
-public static class Scenes
+public static class SceneManager
 {
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
     private static readonly List<Scene> Loaded = new();

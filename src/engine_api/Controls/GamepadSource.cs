@@ -1,0 +1,64 @@
+namespace Buildtown.Engine.Controls;
+
+/// <summary>
+/// Named axes and keys from one gamepad through a binding table. Sticks are analog, with a small dead zone around
+/// the centre; beyond <see cref="FullDeflection"/> a stick reads exactly -1 or +1, because several machines move
+/// only at full deflection. A held pad button of an axis reads exactly -1 or +1 and wins over the stick.
+/// </summary>
+public sealed class GamepadSource : IInputSource
+{
+    /// <summary>The deflection beyond which a stick reads as fully pushed.</summary>
+    public const float FullDeflection = 0.95f;
+
+    /// <summary>The deflection below which a stick reads as centred.</summary>
+    public const float DeadZone = 0.1f;
+
+    private readonly IGamepadDevice _device;
+    private readonly BindingTable _bindings;
+
+    /// <summary>Reads <paramref name="device"/> through <paramref name="bindings"/>.</summary>
+    public GamepadSource(IGamepadDevice device, BindingTable bindings)
+    {
+        _device = device;
+        _bindings = bindings;
+        bindings.TrackKeyNames();
+    }
+
+    /// <summary>A raw stick value as the game reads it: 0 inside the dead zone, ±1 beyond full deflection.</summary>
+    public static float Shape(float raw)
+    {
+        var magnitude = MathF.Abs(raw);
+        if (float.IsNaN(raw) || magnitude < DeadZone) return 0f;
+        if (magnitude > FullDeflection) return MathF.Sign(raw);
+        return raw;
+    }
+
+    /// <inheritdoc />
+    public float GetAxis(string name)
+    {
+        if (!_device.IsConnected) return 0f;
+        var binding = _bindings.FindAxis(name);
+        if (binding == null || !OnScreenControls.AllowsDevices(binding)) return 0f;
+        var buttons = 0f;
+        if (AnyDown(binding.PositiveButtons)) buttons += 1f;
+        if (AnyDown(binding.NegativeButtons)) buttons -= 1f;
+        if (buttons != 0f || binding.Stick == null) return buttons;
+        var stick = Shape(_device.GetAxis(binding.Stick.Value));
+        return binding.InvertStick ? -stick : stick;
+    }
+
+    /// <inheritdoc />
+    public bool IsHeld(string name)
+    {
+        if (!_device.IsConnected) return false;
+        var binding = _bindings.FindKey(name);
+        return binding != null && AnyDown(binding.Buttons);
+    }
+
+    private bool AnyDown(IReadOnlyList<GamepadButton> buttons)
+    {
+        for (var i = 0; i < buttons.Count; i++)
+            if (_device.IsDown(buttons[i])) return true;
+        return false;
+    }
+}

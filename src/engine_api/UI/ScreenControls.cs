@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Buildtown.Engine.UI;
+
+/// <summary>
+/// The screen controls of the loaded scenes as a whole: drawing them in order and finding the one under a point.
+/// Top-level canvases go by sorting order (see <see cref="Canvas"/>); within a canvas, the hierarchy's drawing
+/// order puts later children above earlier ones. Inactive objects, disabled graphics and the parts under a
+/// disabled canvas are neither drawn nor hit; canvas groups fade their parts and can keep hits out.
+/// </summary>
+public static class ScreenControls
+{
+    private static readonly List<Canvas> Canvases = new();
+    private static readonly List<ScreenItem> Items = new();
+
+    /// <summary>Draws every shown control through <paramref name="painter"/>, bottom first.</summary>
+    public static void Draw(IScreenPainter painter)
+    {
+        Collect();
+        foreach (var item in Items)
+        {
+            var graphic = item.Graphic;
+            var color = graphic.Color * new Vector4(1f, 1f, 1f, item.GroupAlpha);
+            var button = graphic.SceneObject.GetComponent<Button>();
+            if (button != null) color *= button.Tint;
+            var quad = graphic.Rect.ScreenQuad;
+            switch (graphic)
+            {
+                case Image image:
+                    painter.DrawImage(image, quad, color);
+                    break;
+                case RawImage raw:
+                    painter.DrawRawImage(raw, quad, color);
+                    break;
+                case Text text:
+                    painter.DrawText(text, quad, color, graphic.Transform.LossyScale.Y);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The topmost shown graphic at <paramref name="screenPoint"/> that takes pointer hits, or null.</summary>
+    public static Graphic? HitTest(Vector2 screenPoint)
+    {
+        Collect();
+        for (var i = Items.Count - 1; i >= 0; i--)
+        {
+            var item = Items[i];
+            if (item.TakesHits && item.Graphic.TakesPointerHits && item.Graphic.Rect.ContainsScreenPoint(screenPoint))
+                return item.Graphic;
+        }
+        return null;
+    }
+
+    /// <summary>Whether <paramref name="graphic"/> is drawn: enabled on an active object, in an enabled canvas of a loaded scene.</summary>
+    public static bool IsShown(Graphic graphic)
+    {
+        if (!graphic.IsActiveAndEnabled || !graphic.SceneObject.IsLive) return false;
+        var inCanvas = false;
+        for (var t = graphic.Transform; t != null; t = t.Parent)
+        {
+            var canvas = t.SceneObject.GetComponent<Canvas>();
+            if (canvas == null) continue;
+            if (!canvas.Enabled) return false;
+            inCanvas = true;
+        }
+        return inCanvas;
+    }
+
+    private static void Collect()
+    {
+        Items.Clear();
+        Canvas.CollectRootCanvases(Canvases);
+        foreach (var canvas in Canvases)
+        {
+            if (!canvas.IsActiveAndEnabled) continue;
+            canvas.PlaceOnScreen();
+            Visit(canvas.SceneObject, 1f, true);
+        }
+    }
+
+    private static void Visit(SceneObject node, float alpha, bool takesHits)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var canvas = node.GetComponent<Canvas>();
+        if (canvas != null && !canvas.Enabled) return;
+        var group = node.GetComponent<CanvasGroup>();
+        if (group is { Enabled: true })
+        {
+            alpha *= group.Alpha;
+            takesHits &= group.TakesHits;
+        }
+        var graphic = node.GetComponent<Graphic>();
+        if (graphic is { Enabled: true }) Items.Add(new ScreenItem(graphic, alpha, takesHits));
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i].SceneObject, alpha, takesHits);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Buildtown.Engine.UI.Sprites;
+
+/// <summary>Where an arrow icon points.</summary>
+public enum ArrowDirection
+{
+    /// <summary>Upwards.</summary>
+    Up,
+    /// <summary>Downwards.</summary>
+    Down,
+    /// <summary>To the left.</summary>
+    Left,
+    /// <summary>To the right.</summary>
+    Right,
+}
