@@ -9,17 +9,17 @@ public sealed class KeepAliveTests
     public void TheFirstCopyOutlivesEveryLoadAndALaterCopyOfItsSceneDestroysItself()
     {
         var host = HeadlessHost.Fresh();
-        Scenes.Register("Carrier", _ =>
+        SceneManager.Register("Carrier", _ =>
         {
             new SceneObject("awake").AddComponent<StayAwake>();
             new SceneObject("mediator").AddComponent<DontDestroyOnLoad>();
         });
-        Scenes.Register("Other", _ => new SceneObject("other"));
+        SceneManager.Register("Other", _ => new SceneObject("other"));
 
         host.Start("Carrier");
-        Scenes.Load("Other");
+        SceneManager.Load("Other");
         host.Step();
-        Scenes.Load("Carrier");
+        SceneManager.Load("Carrier");
         host.Step();
         host.Step();
 
@@ -33,14 +33,14 @@ public sealed class KeepAliveTests
     public void AFreshRunKeepsItsOwnFirstCopyAgain()
     {
         var host = HeadlessHost.Fresh();
-        Scenes.Register("Carrier", _ => new SceneObject("keeper").AddComponent<DontDestroyOnLoad>());
+        SceneManager.Register("Carrier", _ => new SceneObject("keeper").AddComponent<DontDestroyOnLoad>());
         host.Start("Carrier");
 
         host = HeadlessHost.Fresh();
-        Scenes.Register("Carrier", _ => new SceneObject("keeper").AddComponent<DontDestroyOnLoad>());
-        Scenes.Register("Other", _ => new SceneObject("other"));
+        SceneManager.Register("Carrier", _ => new SceneObject("keeper").AddComponent<DontDestroyOnLoad>());
+        SceneManager.Register("Other", _ => new SceneObject("other"));
         host.Start("Carrier");
-        Scenes.Load("Other");
+        SceneManager.Load("Other");
         host.Step();
 
         Assert.NotNull(SceneObject.Find("keeper"));
