@@ -8,7 +8,8 @@ namespace Buildtown.Engine;
 /// </summary>
 public static class EngineLoop
 {
-    private static readonly List<IEngineSystem> Systems = new();
+    // Replaced whole on registration, so that a system registered during a frame cannot disturb a walk over them.
+    private static IEngineSystem[] _systems = Array.Empty<IEngineSystem>();
     private static readonly List<Action> ResetActions = new();
 
     /// <summary>Whether a frame is between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
@@ -17,18 +18,15 @@ public static class EngineLoop
     /// <summary>Registers a system; registering it again does nothing.</summary>
     public static void AddSystem(IEngineSystem system)
     {
-        if (Systems.Contains(system)) return;
-        Systems.Add(system);
+        if (_systems.Contains(system)) return;
         // Stable: systems of equal order keep their registration order.
-        var ordered = Systems.OrderBy(s => s.Order).ToList();
-        Systems.Clear();
-        Systems.AddRange(ordered);
+        _systems = _systems.Append(system).OrderBy(s => s.Order).ToArray();
     }
 
     /// <summary>The registered system of type <typeparamref name="T"/>, or null.</summary>
     public static T? GetSystem<T>() where T : class, IEngineSystem
     {
-        foreach (var system in Systems)
+        foreach (var system in _systems)
             if (system is T match) return match;
         return null;
     }
@@ -49,7 +47,7 @@ public static class EngineLoop
         Time.BeginFrame(realDeltaTime);
 
         Scenes.ProcessPendingLoad();
-        foreach (var system in Systems) system.FrameStarted();
+        foreach (var system in _systems) system.FrameStarted();
         Lifecycle.RunStarts();
 
         while (Time.TryTakePhysicsStep())
@@ -58,7 +56,7 @@ public static class EngineLoop
             try
             {
                 Lifecycle.RunFixedUpdates();
-                foreach (var system in Systems) system.PhysicsStep(Time.FixedDeltaTime);
+                foreach (var system in _systems) system.PhysicsStep(Time.FixedDeltaTime);
                 Sequences.AdvanceAfterPhysicsStep();
             }
             finally
@@ -70,10 +68,10 @@ public static class EngineLoop
         Lifecycle.RunUpdates();
         DelayedCalls.RunDue();
         Sequences.AdvanceFrame();
-        foreach (var system in Systems) system.Update();
+        foreach (var system in _systems) system.Update();
 
         Lifecycle.RunLateUpdates();
-        foreach (var system in Systems) system.LateUpdate();
+        foreach (var system in _systems) system.LateUpdate();
     }
 
     /// <summary>Ends the frame: destroys the objects destroyed during it and lets the systems close the frame.</summary>
@@ -81,7 +79,7 @@ public static class EngineLoop
     {
         if (!InFrame) return;
         Lifecycle.RunDueDestroys();
-        foreach (var system in Systems) system.FrameEnded();
+        foreach (var system in _systems) system.FrameEnded();
         InFrame = false;
     }
 
@@ -108,7 +106,7 @@ public static class EngineLoop
         Layers.Reset();
         RandomNumbers.Reset();
         Log.ClearMemory();
-        foreach (var system in Systems) system.Reset();
+        foreach (var system in _systems) system.Reset();
         foreach (var action in ResetActions) action();
     }
 }

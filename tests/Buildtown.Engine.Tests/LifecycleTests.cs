@@ -4,15 +4,12 @@ namespace Buildtown.Engine.Tests;
 
 public sealed class LifecycleTests
 {
-    public LifecycleTests() => Probe.Journal.Clear();
-
     private static void RegisterScene(string name, Action<Scene> build) => Scenes.Register(name, build);
 
     [Fact]
     public void EveryObjectOfALoadedSceneWakesBeforeAnyStartsAndStartsBeforeItsFirstUpdate()
     {
         var host = HeadlessHost.Fresh();
-        Probe.Journal.Clear();
         RegisterScene("Level", _ =>
         {
             new SceneObject("a").AddComponent<Probe>().Label = "a";

@@ -6,6 +6,8 @@ namespace Buildtown.Engine.Tests;
 internal sealed class Probe : Component
 {
     public static readonly List<string> Journal = new();
+
+    static Probe() => EngineLoop.OnReset(Journal.Clear);
     public string Label = "probe";
     public Action<Probe>? OnUpdate;
 
