@@ -63,6 +63,20 @@ public sealed partial class LevelManager : Component
 
     private void SwitchLevel()
     {
+        var level = Preferences.Instance.Level;
+        switch (level)
+        {
+            case 1:
+                P(0, 9).SetActive(false);
+                P(0, 15).SetActive(true);
+                P(0, 8).SetActive(false);
+                break;
+            case >= 6 and <= 10:
+                gm!.driveCamera!.SetActive(false);
+                gm.orbitCamera!.SetActive(false);
+                P(level - 1, 0).SetActive(true);
+                break;
+        }
     }
 
     /// <summary>Places vehicle <paramref name="currentVehcile"/> of the level at its spawn marker and sets the cameras,

@@ -23,6 +23,7 @@ public sealed class InteriorCameraTests
     public void OnOtherLevelsTheButtonDoesNothing()
     {
         var (_, f) = LevelFixture.Play(9);
+        f.Gm.orbitCamera!.SetActive(true);
         f.Gm.ChangeCamera();
         Assert.True(f.Gm.orbitCamera!.ActiveSelf);
         Assert.All(f.Gm.cameras, c => Assert.False(c.ActiveSelf));

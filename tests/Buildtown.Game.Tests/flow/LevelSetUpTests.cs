@@ -49,4 +49,26 @@ public sealed class LevelSetUpTests
         Assert.False(f.Lm.Levels[1].ActiveSelf);
         Assert.Equal(5, Preferences.Instance.Level);
     }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(8)]
+    [InlineData(10)]
+    public void TheLaterLevelsStartWithoutEitherCameraRigAndWithTheirFirstPartShown(int level)
+    {
+        var (_, f) = LevelFixture.Play(level);
+        Assert.False(f.Gm.driveCamera!.ActiveSelf);
+        Assert.False(f.Gm.orbitCamera!.ActiveSelf);
+        Assert.True(f.Lm.sv[level - 1].VehiclesParts[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void LevelOneSwapsItsOpeningProps()
+    {
+        var (_, f) = LevelFixture.Play(1);
+        var parts = f.Lm.sv[0].VehiclesParts;
+        Assert.False(parts[8].ActiveSelf);
+        Assert.False(parts[9].ActiveSelf);
+        Assert.True(parts[15].ActiveSelf);
+    }
 }

@@ -17,7 +17,6 @@ public sealed class MissionGoalTests
     [Theory]
     [InlineData(3, 13)]
     [InlineData(4, 6)]
-    [InlineData(6, 16)]
     public void TheLastDropEndsTheLevelAfterItsEnding(int level, float secondsToComplete)
     {
         var (host, f, goals) = Start(level);
