@@ -95,6 +95,7 @@ public sealed class ScenesTests
     public void ACopyOfATemplateRemapsReferencesInsideTheCopyAndKeepsThoseOutside()
     {
         var host = HeadlessHost.Fresh();
+        Probe.Journal.Clear();
         var outside = new SceneObject("outside");
         var template = Scenes.BuildTemplate(() =>
         {

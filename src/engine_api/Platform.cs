@@ -1,0 +1,90 @@
+using Buildtown.Engine.Storage;
+
+namespace Buildtown.Engine;
+
+/// <summary>
+/// Facts about the platform and the actions the game asks of it: the package identifier, the platform kind, the
+/// development-build flag, today's date, opening a web link, quitting, and the screen's sleep timeout.
+/// <see cref="EngineLoop.Reset"/> returns the settings, the kind and the sleep timeout to their defaults; the link
+/// opener, the clock and the quit handlers are the host's and stay.
+/// </summary>
+public static class Platform
+{
+    static Platform()
+    {
+        EngineLoop.OnReset(ResetFacts);
+    }
+
+    /// <summary>The settings in effect; <see cref="PackageIdentifier"/> and <see cref="IsDevelopmentBuild"/> read them.</summary>
+    public static AppSettings Settings { get; set; } = new();
+
+    /// <summary>The app's package identifier.</summary>
+    public static string PackageIdentifier => Settings.PackageIdentifier;
+
+    /// <summary>The kind of platform; <see cref="PlatformKind.Other"/> unless the host says otherwise.</summary>
+    public static PlatformKind Kind { get; set; } = PlatformKind.Other;
+
+    /// <summary>Whether this is a development build; the host sets it.</summary>
+    public static bool IsDevelopmentBuild
+    {
+        get => Settings.Development;
+        set => Settings.Development = value;
+    }
+
+    /// <summary>The clock behind <see cref="Today"/>; tests may replace it.</summary>
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>Today's local date.</summary>
+    public static DateOnly Today => DateOnly.FromDateTime(Clock.GetLocalNow().DateTime);
+
+    /// <summary>Whether the screen may go dark; the window honours it.</summary>
+    public static ScreenSleepTimeout ScreenSleepTimeout { get; set; } = ScreenSleepTimeout.SystemSetting;
+
+    /// <summary>
+    /// What opens links. A <see cref="LinkRecorder"/> by default, so that headless runs start nothing; the desktop
+    /// host sets a <see cref="SystemLinkOpener"/>.
+    /// </summary>
+    public static ILinkOpener LinkOpener { get; set; } = new LinkRecorder();
+
+    /// <summary>Raised by <see cref="Quit"/>, after the store has been closed; the host ends the run.</summary>
+    public static event Action? QuitRequested;
+
+    /// <summary>
+    /// Opens <paramref name="link"/> in the browser or store. Only absolute http and https links are opened; any
+    /// other link, or a failure of the opener, is refused with a log line. Returns whether the link was handed on.
+    /// </summary>
+    public static bool OpenLink(string? link)
+    {
+        if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            var shown = link?.ReplaceLineEndings(" ");
+            Log.Warning("Refused to open link \"" + shown + "\": only http and https links are opened");
+            return false;
+        }
+        try
+        {
+            LinkOpener.Open(uri);
+            return true;
+        }
+        catch (Exception exception) when (exception is System.ComponentModel.Win32Exception or InvalidOperationException
+                                              or IOException)
+        {
+            Log.Warning("Could not open link " + uri.AbsoluteUri + " (" + exception.Message + ")");
+            return false;
+        }
+    }
+
+    /// <summary>Quits the app: closes the store cleanly and raises <see cref="QuitRequested"/>.</summary>
+    public static void Quit()
+    {
+        Store.Close();
+        QuitRequested?.Invoke();
+    }
+
+    private static void ResetFacts()
+    {
+        Settings = new AppSettings();
+        Kind = PlatformKind.Other;
+        ScreenSleepTimeout = ScreenSleepTimeout.SystemSetting;
+    }
+}

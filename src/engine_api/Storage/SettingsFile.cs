@@ -1,0 +1,85 @@
+using System.Text.Json;
+
+namespace Buildtown.Engine.Storage;
+
+/// <summary>
+/// Reads <c>settings.json</c>: a JSON object whose property names are those of <see cref="AppSettings"/> in camel
+/// case (<c>packageIdentifier</c>, <c>promoHost</c>, <c>noAds</c>, <c>moreGamesLink</c>, <c>adFillProbability</c>,
+/// <c>adLatencySeconds</c>, <c>development</c>). Unknown keys are ignored; a missing file gives the defaults; a file
+/// that cannot be read or parsed gives the defaults with a warning; a value out of range keeps its default with a
+/// warning.
+/// </summary>
+public static class SettingsFile
+{
+    /// <summary>Files larger than this are not read.</summary>
+    public const int MaximumBytes = 1 << 20;
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>The settings of <c>settings.json</c> in <paramref name="dataDirectory"/>.</summary>
+    public static AppSettings Load(string dataDirectory)
+    {
+        var path = Path.Combine(dataDirectory, DataDirectory.SettingsFileName);
+        if (!File.Exists(path)) return new AppSettings();
+        try
+        {
+            if (new FileInfo(path).Length > MaximumBytes)
+            {
+                Log.Warning("Settings file " + path + " is larger than " + MaximumBytes + " bytes; using the defaults");
+                return new AppSettings();
+            }
+            return Parse(File.ReadAllText(path), path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Settings file " + path + " could not be read (" + exception.Message + "); using the defaults");
+            return new AppSettings();
+        }
+    }
+
+    /// <summary>The settings in <paramref name="json"/>; <paramref name="source"/> names it in warnings.</summary>
+    public static AppSettings Parse(string json, string source = DataDirectory.SettingsFileName)
+    {
+        AppSettings? settings;
+        try
+        {
+            settings = JsonSerializer.Deserialize<AppSettings>(json, Options);
+        }
+        catch (JsonException exception)
+        {
+            Log.Warning("Settings file " + source + " is malformed (" + exception.Message + "); using the defaults");
+            return new AppSettings();
+        }
+        if (settings == null)
+        {
+            Log.Warning("Settings file " + source + " holds no settings object; using the defaults");
+            return new AppSettings();
+        }
+        return KeepInRange(settings, source);
+    }
+
+    private static AppSettings KeepInRange(AppSettings settings, string source)
+    {
+        var defaults = new AppSettings();
+        if (string.IsNullOrWhiteSpace(settings.PackageIdentifier))
+            settings.PackageIdentifier = Reject(source, "packageIdentifier", defaults.PackageIdentifier);
+        settings.PromoHost ??= defaults.PromoHost;
+        settings.MoreGamesLink ??= defaults.MoreGamesLink;
+        if (!(settings.AdFillProbability is >= 0 and <= 1))
+            settings.AdFillProbability = Reject(source, "adFillProbability", defaults.AdFillProbability);
+        if (!(settings.AdLatencySeconds >= 0) || double.IsInfinity(settings.AdLatencySeconds))
+            settings.AdLatencySeconds = Reject(source, "adLatencySeconds", defaults.AdLatencySeconds);
+        return settings;
+    }
+
+    private static T Reject<T>(string source, string key, T fallback)
+    {
+        Log.Warning("Settings file " + source + ": \"" + key + "\" is out of range; using " + fallback);
+        return fallback;
+    }
+}

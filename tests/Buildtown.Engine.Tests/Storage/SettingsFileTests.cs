@@ -1,0 +1,87 @@
+using Buildtown.Engine.Storage;
+
+namespace Buildtown.Engine.Tests.Storage;
+
+public sealed class SettingsFileTests
+{
+    [Fact]
+    public void EverySettingIsReadAndUnknownKeysAreIgnored()
+    {
+        HeadlessHost.Fresh();
+        using var data = new TempDirectory();
+        File.WriteAllText(data.File("settings.json"), """
+            {
+              // comments and trailing commas are tolerated
+              "packageIdentifier": "com.example.town",
+              "promoHost": "127.0.0.1:8080",
+              "noAds": true,
+              "moreGamesLink": "https://example.com/more",
+              "adFillProbability": 0.25,
+              "adLatencySeconds": 2,
+              "development": true,
+              "somethingElse": [1, 2, 3],
+            }
+            """);
+
+        var settings = SettingsFile.Load(data.Path);
+
+        Assert.Equal("com.example.town", settings.PackageIdentifier);
+        Assert.Equal("127.0.0.1:8080", settings.PromoHost);
+        Assert.True(settings.NoAds);
+        Assert.Equal("https://example.com/more", settings.MoreGamesLink);
+        Assert.Equal(0.25, settings.AdFillProbability);
+        Assert.Equal(2, settings.AdLatencySeconds);
+        Assert.True(settings.Development);
+        Assert.Empty(Log.Lines);
+    }
+
+    [Fact]
+    public void AMissingFileGivesTheDefaultsQuietly()
+    {
+        HeadlessHost.Fresh();
+        using var data = new TempDirectory();
+
+        var settings = SettingsFile.Load(data.Path);
+
+        Assert.Equal("com.buildtown.game", settings.PackageIdentifier);
+        Assert.Equal("", settings.PromoHost);
+        Assert.False(settings.NoAds);
+        Assert.Equal("", settings.MoreGamesLink);
+        Assert.False(settings.Development);
+        Assert.Empty(Log.Lines);
+    }
+
+    [Theory]
+    [InlineData("{ \"noAds\": tru", "is malformed")]
+    [InlineData("{ \"noAds\": \"yes\" }", "is malformed")]
+    [InlineData("[1, 2]", "is malformed")]
+    [InlineData("null", "holds no settings object")]
+    public void AMalformedFileGivesTheDefaultsWithAWarning(string json, string warning)
+    {
+        HeadlessHost.Fresh();
+
+        var settings = SettingsFile.Parse(json);
+
+        Assert.False(settings.NoAds);
+        Assert.Equal(AppSettings.DefaultPackageIdentifier, settings.PackageIdentifier);
+        Assert.True(Log.Contains("Warning: Settings file settings.json " + warning));
+    }
+
+    [Theory]
+    [InlineData("{ \"adFillProbability\": 1.5, \"promoHost\": \"h\" }", "adFillProbability")]
+    [InlineData("{ \"adLatencySeconds\": -1, \"promoHost\": \"h\" }", "adLatencySeconds")]
+    [InlineData("{ \"packageIdentifier\": \" \", \"promoHost\": \"h\" }", "packageIdentifier")]
+    public void AValueOutOfRangeKeepsItsDefaultAndTheOthersStand(string json, string key)
+    {
+        HeadlessHost.Fresh();
+
+        var settings = SettingsFile.Parse(json);
+
+        var defaults = new AppSettings();
+        Assert.Equal(defaults.AdFillProbability, settings.AdFillProbability);
+        Assert.Equal(defaults.AdLatencySeconds, settings.AdLatencySeconds);
+        Assert.Equal(defaults.PackageIdentifier, settings.PackageIdentifier);
+        Assert.Equal("h", settings.PromoHost);
+        Assert.True(Log.Contains("\"" + key + "\" is out of range"));
+    }
+}
