@@ -29,7 +29,7 @@ internal sealed class LevelFixture
     /// so that the level's set-up has run.</summary>
     public static (HeadlessHost Host, LevelFixture Fixture) Play(int level, Action<LevelFixture>? edit = null, int vehiclesPerLevel = 2)
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         Preferences.Instance.Level = level;
         var fixture = new LevelFixture { Edit = edit, VehicleCounts = Enumerable.Repeat(vehiclesPerLevel, 10).ToArray() };
         Scenes.Register("LoadingScene", _ => new SceneObject("loading"));

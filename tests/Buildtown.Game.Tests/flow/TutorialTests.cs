@@ -7,7 +7,7 @@ public sealed class TutorialTests
 {
     private static (HeadlessHost Host, Tutorial Tutorial) Start(int level)
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         Preferences.Instance.Level = level;
         Tutorial? tutorial = null;
         Scenes.Register("Tutorial", _ =>

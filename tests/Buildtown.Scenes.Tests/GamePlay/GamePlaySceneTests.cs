@@ -3,6 +3,8 @@ using Buildtown.Engine;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes.GamePlay;
 
+using Buildtown.Game.Tests;
+
 namespace Buildtown.Scenes.Tests.GamePlay;
 
 public sealed class GamePlaySceneTests
@@ -19,7 +21,7 @@ public sealed class GamePlaySceneTests
     [Fact]
     public void EveryReferenceTheFlowComponentsReadIsSet()
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         GamePlayScene.Register();
         var scene = Engine.Scenes.BuildDetached(GamePlayScene.Name);
 
@@ -42,7 +44,7 @@ public sealed class GamePlaySceneTests
     [Fact]
     public void EveryIndexTheLevelFlowUsesExists()
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         GamePlayScene.Register();
         var scene = Engine.Scenes.BuildDetached(GamePlayScene.Name);
         var gm = Single<GameManager>(scene);
@@ -89,7 +91,7 @@ public sealed class GamePlaySceneTests
     [InlineData(10)]
     public void EveryLevelStartsAndSwitchesVehiclesWithoutAFault(int level)
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         GamePlayScene.Register();
         Preferences.Instance.Level = level;
         host.Start(GamePlayScene.Name);
