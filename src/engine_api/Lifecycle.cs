@@ -131,10 +131,16 @@ internal static class Lifecycle
         if (Destroys.Count == 0) return;
         var now = Time.GameTime;
         DueDestroys.Clear();
-        foreach (var pending in Destroys)
+        // Split in place: a lambda capturing 'now' would allocate its closure on every call, also with nothing due.
+        var kept = 0;
+        for (var i = 0; i < Destroys.Count; i++)
+        {
+            var pending = Destroys[i];
             if (pending.DueAt <= now + 1e-6) DueDestroys.Add(pending);
+            else Destroys[kept++] = pending;
+        }
         if (DueDestroys.Count == 0) return;
-        Destroys.RemoveAll(p => p.DueAt <= now + 1e-6);
+        Destroys.RemoveRange(kept, Destroys.Count - kept);
         foreach (var pending in DueDestroys)
         {
             if (pending.Component != null)
