@@ -1,4 +1,6 @@
+using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.Tweening;
 
 namespace Buildtown.Game.Flow;
 
@@ -66,7 +68,17 @@ public sealed class MissionAI : Component
         P(0).SetActive(false);
         P(1).SetActive(true);
         yield return Wait.Seconds(4);
-        Invoke(LevelComplete, 2);
+        var part = P(3).Transform;
+        part.TweenLocalRotate(new Vector3(0, 63.183f, 0), 2);
+        part.TweenLocalMove(new Vector3(-22.54f, 10.95f, -8.5f), 2).OnComplete(() =>
+        {
+            part.TweenLocalRotate(new Vector3(0, 126, 0), 2);
+            part.TweenLocalMove(new Vector3(-21.66f, 10.95f, 16.79f), 2).OnComplete(() =>
+            {
+                part.TweenLocalRotate(new Vector3(0, 90, 0), 2);
+                part.TweenLocalMove(new Vector3(-24.2f, 10.95f, 2.7f), 2).OnComplete(() => Invoke(LevelComplete, 2));
+            });
+        });
     }
 
     private SceneObject P(int i) => sv!.VehiclesParts[i];

@@ -17,6 +17,7 @@ public sealed class MissionGoalTests
     [Theory]
     [InlineData(3, 13)]
     [InlineData(4, 6)]
+    [InlineData(6, 16)]
     public void TheLastDropEndsTheLevelAfterItsEnding(int level, float secondsToComplete)
     {
         var (host, f, goals) = Start(level);
@@ -39,6 +40,11 @@ public sealed class MissionGoalTests
         host.RunGameSeconds(4.1f);
         Assert.False(parts[0].ActiveSelf);
         Assert.True(parts[1].ActiveSelf);
+
+        var swinging = parts[3].Transform;
+        host.RunGameSeconds(4 + 6);
+        Assert.True(System.Numerics.Vector3.Distance(new(-24.2f, 10.95f, 2.7f), swinging.LocalPosition) < 1e-3f);
+        Assert.Equal(90, swinging.LocalEulerAngles.Y, 2);
     }
 
     [Fact]
