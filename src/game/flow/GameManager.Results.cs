@@ -61,14 +61,14 @@ public sealed partial class GameManager
     {
         var prefs = Preferences.Instance;
         if (prefs.Level < levelManager!.Levels.Length) prefs.Level = prefs.Level + 1;
-        Scenes.Load("LoadingScene");
+        SceneManager.Load("LoadingScene");
     }
 
     /// <summary>Plays the level again.</summary>
-    public void btn_Replay() => Scenes.Load("LoadingScene");
+    public void btn_Replay() => SceneManager.Load("LoadingScene");
 
     /// <summary>Leaves the level for the main menu.</summary>
-    public void btn_MainMenu() => Scenes.Load("MainMenu");
+    public void btn_MainMenu() => SceneManager.Load("MainMenu");
 
     /// <summary>Does nothing.</summary>
     public void btn_moreFun() { }

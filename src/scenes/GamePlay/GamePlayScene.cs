@@ -14,7 +14,7 @@ public static class GamePlayScene
     public const string Name = "GamePlay";
 
     /// <summary>Registers the scene's builder.</summary>
-    public static void Register() => Engine.Scenes.Register(Name, _ => Build());
+    public static void Register() => SceneManager.Register(Name, _ => Build());
 
     private static void Build()
     {

@@ -32,9 +32,9 @@ internal sealed class LevelFixture
         var host = FreshRun.Start();
         Preferences.Instance.Level = level;
         var fixture = new LevelFixture { Edit = edit, VehicleCounts = Enumerable.Repeat(vehiclesPerLevel, 10).ToArray() };
-        Scenes.Register("LoadingScene", _ => new SceneObject("loading"));
-        Scenes.Register("MainMenu", _ => new SceneObject("menu"));
-        Scenes.Register(SceneName, _ => fixture.Build());
+        SceneManager.Register("LoadingScene", _ => new SceneObject("loading"));
+        SceneManager.Register("MainMenu", _ => new SceneObject("menu"));
+        SceneManager.Register(SceneName, _ => fixture.Build());
         host.Start(SceneName);
         host.Step();
         return (host, fixture);

@@ -67,7 +67,7 @@ public sealed class LevelResultTests
 
         f.Gm.btn_Replay();
         host.Step();
-        Scenes.Load(LevelFixture.SceneName);
+        SceneManager.Load(LevelFixture.SceneName);
         host.RunFrames(2);
 
         Assert.False(GameManager.non_reapeatLC);
@@ -97,7 +97,7 @@ public sealed class LevelResultTests
         host.Step();
 
         Assert.Equal(levelAfter, Preferences.Instance.Level);
-        Assert.Equal("LoadingScene", Scenes.ActiveName);
+        Assert.Equal("LoadingScene", SceneManager.ActiveName);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class LevelResultTests
         var (host, f) = LevelFixture.Play(4);
         f.Gm.btn_MainMenu();
         host.Step();
-        Assert.Equal("MainMenu", Scenes.ActiveName);
+        Assert.Equal("MainMenu", SceneManager.ActiveName);
         Assert.Equal(4, Preferences.Instance.Level);
     }
 }

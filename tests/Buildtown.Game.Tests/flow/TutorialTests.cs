@@ -10,7 +10,7 @@ public sealed class TutorialTests
         var host = FreshRun.Start();
         Preferences.Instance.Level = level;
         Tutorial? tutorial = null;
-        Scenes.Register("Tutorial", _ =>
+        SceneManager.Register("Tutorial", _ =>
         {
             tutorial = new SceneObject("Tutorial").AddComponent<Tutorial>();
             tutorial.tutorials = Enumerable.Range(0, Tutorial.StepCount).Select(i =>

@@ -23,7 +23,7 @@ public sealed class GamePlaySceneTests
     {
         FreshRun.Start();
         GamePlayScene.Register();
-        var scene = Engine.Scenes.BuildDetached(GamePlayScene.Name);
+        var scene = SceneManager.BuildDetached(GamePlayScene.Name);
 
         foreach (Component component in new Component[]
                  {
@@ -46,7 +46,7 @@ public sealed class GamePlaySceneTests
     {
         FreshRun.Start();
         GamePlayScene.Register();
-        var scene = Engine.Scenes.BuildDetached(GamePlayScene.Name);
+        var scene = SceneManager.BuildDetached(GamePlayScene.Name);
         var gm = Single<GameManager>(scene);
         var lm = Single<LevelManager>(scene);
 
