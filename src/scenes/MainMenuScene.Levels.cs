@@ -114,6 +114,7 @@ public static partial class MainMenuScene
             cover.FillOrigin = 1; // a shutter that rolls up to the top
             var sign = Ui.Image(cover.Transform, "lock sign", Anchors.Center, Vector2.Zero, new Vector2(120, 120), Icons.Lock);
             sign.TakesPointerHits = false;
+            sign.SceneObject.SetActive(false); // the chooser shows it on the rooms not yet reached
             chooser.locks[i] = cover.SceneObject;
         }
         chooser.interiorback = Ui.BackButton(screen.Transform, "interiorback", chooser.btnLevelBack).SceneObject;
