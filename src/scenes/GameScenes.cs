@@ -1,4 +1,5 @@
 using Buildtown.Engine;
+using Buildtown.Scenes.GamePlay;
 
 namespace Buildtown.Scenes;
 
@@ -10,6 +11,7 @@ public static class GameScenes
         SceneManager.Register(SplashScreen.Name, SplashScreen.Build);
         SceneManager.Register(MainMenuScene.Name, MainMenuScene.Build);
         SceneManager.Register(LoadingScreen.Name, LoadingScreen.Build);
+        GamePlayScene.Register();
         SceneManager.FirstScene = SplashScreen.Name;
     }
 }
