@@ -1,4 +1,3 @@
-using System.Reflection;
 using Buildtown.Engine;
 using Buildtown.Engine.UI;
 using Buildtown.Game.Ads;
@@ -28,15 +27,7 @@ public sealed class FrontEndSceneCheckTests
         var components = scene.AllObjects().SelectMany(o => o.Components)
             .Where(c => c.GetType().Namespace == typeof(Preferences).Namespace).ToArray();
         Assert.NotEmpty(components);
-        foreach (var component in components)
-            foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-            {
-                if (field.FieldType.IsValueType || NotSceneData.Contains(field.Name)) continue;
-                var value = field.GetValue(component);
-                Assert.True(value != null, $"{component.GetType().Name}.{field.Name} is not set");
-                if (value is Array array)
-                    foreach (var entry in array) Assert.True(entry != null, $"{component.GetType().Name}.{field.Name} has an empty entry");
-            }
+        foreach (var component in components) SceneReferences.AssertSet(component, NotSceneData);
     }
 
     [Fact]
