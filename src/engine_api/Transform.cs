@@ -117,6 +117,7 @@ public sealed partial class Transform
             SceneObject.Scene?.AddRoot(SceneObject);
         }
         MarkDirty();
+        HierarchyVersion++;
 
         if (keepWorldPose)
         {
@@ -292,6 +293,9 @@ public sealed partial class Transform
 
     /// <summary>Changes whenever the pose of this transform or of an ancestor changes (physics uses it to move kinematic bodies).</summary>
     internal int PoseVersion { get; private set; }
+
+    /// <summary>Changes whenever any transform gets a new parent (physics then re-resolves which body owns each collider).</summary>
+    internal static int HierarchyVersion { get; private set; }
 
     internal void AttachChildInternal(Transform child)
     {

@@ -5,6 +5,8 @@ namespace Buildtown.Engine.Tests;
 
 public sealed class ScenesTests
 {
+    public ScenesTests() => Probe.Journal.Clear();
+
     private sealed class Partner : Component
     {
         public SceneObject? Target;

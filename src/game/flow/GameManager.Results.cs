@@ -1,0 +1,75 @@
+using Buildtown.Engine;
+
+namespace Buildtown.Game.Flow;
+
+public sealed partial class GameManager
+{
+    /// <summary>The level is won. Only the first result of a level counts: after a completion or a loss this does nothing.</summary>
+    public void LevelComplete()
+    {
+        if (non_reapeatLC || isOver) return;
+        var prefs = Preferences.Instance;
+        if (prefs.Level == prefs.LevelUnlock && prefs.LevelUnlock <= 9) prefs.LevelUnlock = prefs.LevelUnlock + 1;
+        Log.Debug("Level Complete Fun");
+        pnLevelComplete!.SetActive(true);
+        non_reapeatLC = true;
+        if (prefs.Level == 10)
+        {
+            // The last level has no next level: the replay button takes the next button's place.
+            nextBtn!.SetActive(false);
+            ReplayBtn!.Transform.SetPositionAndRotation(nextBtn.Transform.Position, nextBtn.Transform.Rotation);
+        }
+        Invoke(LateAdds, 0);
+    }
+
+    /// <summary>The level is lost, unless it has already been won or lost.</summary>
+    public void GameOver()
+    {
+        if (isOver || non_reapeatLC) return;
+        isOver = true;
+        pnGamePlay!.SetActive(false);
+        pnPause!.SetActive(false);
+        pngameover!.SetActive(true);
+        Invoke(LateAdds, 0);
+    }
+
+    /// <summary>Pauses the level: the pause panel over a stopped world.</summary>
+    public void btn_pause()
+    {
+        pnGamePlay!.SetActive(false);
+        pnPause!.SetActive(true);
+        // A delayed call of 0 s still runs while the time scale is 0, so the adverts appear over the pause panel.
+        Invoke(LateAdds, 0);
+        Time.TimeScale = 0;
+    }
+
+    /// <summary>Resumes a paused level.</summary>
+    public void btn_resume()
+    {
+        Time.TimeScale = 1;
+        pnGamePlay!.SetActive(true);
+        pnPause!.SetActive(false);
+        driveCanvas!.SetActive(true);
+    }
+
+    private void LateAdds()
+    {
+    }
+
+    /// <summary>Moves on to the next level; on the last level the same level loads again.</summary>
+    public void btn_Next()
+    {
+        var prefs = Preferences.Instance;
+        if (prefs.Level < levelManager!.Levels.Length) prefs.Level = prefs.Level + 1;
+        SceneManager.Load("LoadingScene");
+    }
+
+    /// <summary>Plays the level again.</summary>
+    public void btn_Replay() => SceneManager.Load("LoadingScene");
+
+    /// <summary>Leaves the level for the main menu.</summary>
+    public void btn_MainMenu() => SceneManager.Load("MainMenu");
+
+    /// <summary>Does nothing.</summary>
+    public void btn_moreFun() { }
+}

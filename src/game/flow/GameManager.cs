@@ -1,0 +1,166 @@
+using Buildtown.Engine;
+
+namespace Buildtown.Game.Flow;
+
+/// <summary>
+/// The hub of a level: owns its screens, the black fade screen, the two camera rigs and the machines' control
+/// groups; the level's tasks report to it when the level is won or lost, and it runs the result screens, raises
+/// the unlocked level and offers next level, replay and main menu.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    /// <summary>The level-complete panel.</summary>
+    public SceneObject? pnLevelComplete;
+    /// <summary>The game-play panel: on-screen controls and the pause button.</summary>
+    public SceneObject? pnGamePlay;
+    /// <summary>An unused game-over panel; the one shown is <see cref="pngameover"/>.</summary>
+    public SceneObject? pnGameOver;
+    /// <summary>The pause panel.</summary>
+    public SceneObject? pnPause;
+    /// <summary>Unused.</summary>
+    public SceneObject? nextButton;
+    /// <summary>Unused.</summary>
+    public SceneObject? pnPleaseWait;
+    /// <summary>The crane's drop button.</summary>
+    public SceneObject? DropBtn;
+    /// <summary>The crane's attach button.</summary>
+    public SceneObject? AttachBtn;
+    /// <summary>The game-over panel.</summary>
+    public SceneObject? pngameover;
+    /// <summary>The level set-up, found at start.</summary>
+    public LevelManager? levelManager;
+    /// <summary>The driving package's chase camera.</summary>
+    public SceneObject? driveCamera;
+    /// <summary>The free-look camera rig with its wall-clip guard.</summary>
+    public SceneObject? orbitCamera;
+    /// <summary>The bridge slab currently in a drop zone.</summary>
+    public SceneObject? hangedBridge;
+    /// <summary>The rotating drum of the mixer.</summary>
+    public SceneObject? MixerRotatePart;
+    /// <summary>The tower crane's hook.</summary>
+    public SceneObject? Hook;
+    /// <summary>Unused.</summary>
+    public SceneObject? RopeStart;
+    /// <summary>The excavator's control buttons.</summary>
+    public SceneObject[] EXBtnControlls = Array.Empty<SceneObject>();
+    /// <summary>The mobile crane's control buttons.</summary>
+    public SceneObject[] CraneControlls = Array.Empty<SceneObject>();
+    /// <summary>The on-screen driving buttons, shown and hidden through their image controls.</summary>
+    public SceneObject[] driveBtn = Array.Empty<SceneObject>();
+    /// <summary>The mixer's control buttons.</summary>
+    public SceneObject[] mixerBtns = Array.Empty<SceneObject>();
+    /// <summary>The tower crane's control buttons.</summary>
+    public SceneObject[] towerbtns = Array.Empty<SceneObject>();
+    /// <summary>The other crane's control buttons.</summary>
+    public SceneObject[] normalCranebtn = Array.Empty<SceneObject>();
+    /// <summary>Unused.</summary>
+    public bool isCompleted;
+    /// <summary>Holder of the driving controls; its canvas shows and hides them all at once.</summary>
+    public SceneObject? driveCanvas;
+    /// <summary>Whether the level has been lost.</summary>
+    public bool isOver;
+    /// <summary>An object of the lift task.</summary>
+    public SceneObject? lift;
+    /// <summary>The level copied from saved progress on waking.</summary>
+    public int level;
+    /// <summary>Set to 0 four seconds after start.</summary>
+    public int bricount;
+    /// <summary>The number of drop zones found four seconds after start.</summary>
+    public int briLimit;
+    /// <summary>Unused.</summary>
+    public string[] DialogText = Array.Empty<string>();
+    /// <summary>Unused.</summary>
+    public bool active;
+    /// <summary>The mission texts: entry level - 1 holds that level's briefing pages.</summary>
+    public Dialogs[] DText = Array.Empty<Dialogs>();
+    /// <summary>The lines of the opening dialogue, in order.</summary>
+    public string[] ConversionDialogs = Array.Empty<string>();
+    /// <summary>The first speaker's speech bubble.</summary>
+    public SceneObject? ConversionDialog1;
+    /// <summary>The second speaker's speech bubble.</summary>
+    public SceneObject? ConversionDialog2;
+    /// <summary>The dialogue's skip button.</summary>
+    public SceneObject? skip;
+    /// <summary>Final plaza object faded in by the loader task.</summary>
+    public SceneObject? finalPlaza1;
+    /// <summary>Final plaza object faded in by the loader task.</summary>
+    public SceneObject? finalPlazaFade;
+    /// <summary>Unused.</summary>
+    public SceneObject? finalPlaza2;
+    /// <summary>Plaza build stage 1.</summary>
+    public SceneObject? plaza1;
+    /// <summary>Plaza build stage 2.</summary>
+    public SceneObject? plaza2;
+    /// <summary>Plaza build stage 3.</summary>
+    public SceneObject? plaza3;
+    /// <summary>The camera of the plaza fly-over.</summary>
+    public SceneObject? plazaCamera;
+    /// <summary>Unused.</summary>
+    public SceneObject? HandActivate;
+    /// <summary>A dialogue object hidden by the loader task.</summary>
+    public SceneObject? Dialog;
+    /// <summary>Unused.</summary>
+    public int FinalLevelNumber;
+    /// <summary>The next-level button of the level-complete panel.</summary>
+    public SceneObject? nextBtn;
+    /// <summary>The replay button of the level-complete panel.</summary>
+    public SceneObject? ReplayBtn;
+    /// <summary>Set to false at start.</summary>
+    public bool camerabool;
+    /// <summary>The interior levels' fixed cameras: 0-2 for level 10, 3-5 for levels 7 and 8.</summary>
+    public SceneObject[] cameras = Array.Empty<SceneObject>();
+    /// <summary>Unused.</summary>
+    public SceneObject[] allowChangeCamera = Array.Empty<SceneObject>();
+    /// <summary>A position marker read by the planting task.</summary>
+    public SceneObject? v3;
+    /// <summary>The sun.</summary>
+    public SceneObject? directionallight;
+    /// <summary>The number of dialogue lines typed so far.</summary>
+    public int TextNumber;
+
+    /// <summary>True once the level has been completed; cleared at every start of a controller.</summary>
+    public static bool non_reapeatLC;
+
+    static GameManager() => EngineLoop.OnReset(() => non_reapeatLC = false);
+
+    protected override void Awake()
+    {
+        level = Preferences.Instance.Level;
+        if (level is >= 7 and <= 10) directionallight!.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        Time.TimeScale = 1;
+        camerabool = false;
+        Preferences.Instance.BriCount = 0;
+        if (Preferences.Instance.Level == 3)
+        {
+            CraneControlls.SetAllActive(false);
+            driveCamera!.SetActive(true);
+        }
+        Invoke(LateGet, 4);
+        non_reapeatLC = false;
+        levelManager = SceneObject.FindObjectOfType<LevelManager>();
+        Preferences.Instance.PickCount = 0;
+    }
+
+    private void LateGet()
+    {
+        bricount = 0;
+    }
+
+    /// <summary>Does nothing.</summary>
+    public static void stopDialog() { }
+
+    /// <summary>Puts the hook and its direct children on layer 13, whenever the rope is wound.</summary>
+    public void LateRopeLayerSet()
+    {
+        Hook!.Layer = 13;
+        foreach (var child in Hook.Transform.Children) child.SceneObject.Layer = 13;
+    }
+
+    /// <summary>Tells the slab in the drop zone to drop; nothing happens when no zone holds it.</summary>
+    public void BtnDrop() => hangedBridge?.SendMessage("btnDrop");
+
+}

@@ -1,0 +1,101 @@
+using Buildtown.Game.Flow;
+
+namespace Buildtown.Scenes.GamePlay;
+
+/// <summary>
+/// The words of the levels: each level's briefing pages (what to do next, in the order the level's tasks open
+/// them), level 1's opening story on pages 3 to 6, and the eleven lines of the opening dialogue.
+/// </summary>
+public static class MissionTexts
+{
+    /// <summary>The briefing pages, level 1 first.</summary>
+    public static readonly string[][] Pages =
+    {
+        new[]
+        {
+            "Welcome to Buildtown! Drive the <b>bulldozer</b> to the building site and clear the way.",
+            "Well done. Now dig out the foundation with the <b>excavator</b>.",
+            "Fill the hole with concrete from the <b>mixer truck</b>, then park it in the marked bay.",
+            "Buildtown was once a busy little city.",
+            "Then a storm blew through and left the old houses in pieces.",
+            "The mayor has called for the best builder in the land: you.",
+            "Your first job starts now. Climb into the excavator and get digging!",
+        },
+        new[]
+        {
+            "Fill the sand hole: scoop sand with the <b>excavator</b> and drop it in the hole.",
+            "The hole is full. Take the <b>garbage truck</b> and collect the rubbish around the site.",
+            "All clean! Drive the truck back and park it in the marked bay.",
+        },
+        new[]
+        {
+            "The river needs a bridge. Drive to the <b>mobile crane</b> by following the arrows.",
+            "Pick up a slab with the hook and lower it into the glowing drop zone.",
+            "Good drop! Bring the next slab to the next drop zone.",
+            "The bridge is complete. Stand back and watch the first cars cross!",
+        },
+        new[]
+        {
+            "Climb the <b>tower crane</b>: turn the jib and lower the hook onto a pallet of bricks.",
+            "Lift the bricks to the marked floor and drop them in the zone.",
+            "One more floor to go. Bring up the next load of bricks.",
+        },
+        new[]
+        {
+            "Set up the <b>tower crane</b>: swing the jib over the base and lower the hook.",
+            "Place each piece of the crane where the marker shows.",
+            "The crane stands. Now bring the wall panels to the top floor.",
+        },
+        new[]
+        {
+            "Load <b>sand</b> and <b>gravel</b> into the mixer with the excavator.",
+            "Both loads are in. Switch to the <b>concrete mixer</b> and pour the road.",
+            "Lay the plates with the crane, one drop zone at a time.",
+            "Great work. Tip the mixer to pour the last of the concrete.",
+        },
+        new[]
+        {
+            "Welcome to the house! Furnish the <b>bedroom</b>: tap an item and pick a style.",
+            "Drive the truck to the garden and plant the trees.",
+            "The bedroom is ready. Tap next to go on to the kitchen.",
+        },
+        new[]
+        {
+            "Ride the <b>lift</b> up to the kitchen floor.",
+            "Furnish the <b>kitchen</b>: choose a style for every item.",
+            "Place the floor slab with the crane before you go on.",
+        },
+        new[]
+        {
+            "Furnish the <b>drawing room</b>: choose a style for every item.",
+            "Place the floor slabs with the crane, stage by stage.",
+            "The drawing room is done. Tap next for the washroom.",
+        },
+        new[]
+        {
+            "Furnish the <b>washroom</b>: choose a style for every item.",
+            "Load the <b>loader</b> with the excavator.",
+            "Drive the loader to the plaza to finish the town!",
+        },
+    };
+
+    /// <summary>The opening dialogue between the mayor (first bubble) and the builder (second bubble).</summary>
+    public static readonly string[] Dialogue =
+    {
+        "Good morning! You must be the new builder.",
+        "I am the mayor of Buildtown. We have a lot of work for you.",
+        "Morning, mayor! Where do I start?",
+        "The storm knocked down half the old town.",
+        "We need roads, a bridge and new houses.",
+        "My bulldozer and excavator are fuelled and ready.",
+        "Perfect. Start with the dollhouse model of the new house.",
+        "Put it together so everyone can see the plan.",
+        "Leave it to me. I will have it built in no time.",
+        "After that, on to the real building site.",
+        "Let's get building!",
+    };
+
+    /// <summary>The briefing records, one per level.</summary>
+    public static Dialogs[] Briefings() =>
+        Array.ConvertAll(Pages, pages => new Dialogs { DialogsText = pages });
+}

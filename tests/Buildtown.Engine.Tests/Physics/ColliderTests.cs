@@ -1,0 +1,59 @@
+using System.Numerics;
+using Buildtown.Engine.Physics;
+
+namespace Buildtown.Engine.Tests.Physics;
+
+public sealed class ColliderTests
+{
+    [Theory]
+    [InlineData(CapsuleDirection.X, 2f, 0.5f)]
+    [InlineData(CapsuleDirection.Y, 0.5f, 2f)]
+    [InlineData(CapsuleDirection.Z, 0.5f, 0.5f)]
+    public void ACapsuleLiesAlongItsDirectionAndFollowsItsObjectsScale(CapsuleDirection direction, float reachX, float reachY)
+    {
+        var host = HeadlessHost.Fresh();
+        var o = new SceneObject("capsule");
+        o.Transform.LocalScale = new Vector3(2, 2, 2);
+        var capsule = o.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.25f;
+        capsule.Height = 2f;
+        capsule.Direction = direction;
+        host.Step();
+
+        Assert.True(PhysicsWorld.Raycast(new Vector3(10, 0, 0), -Vector3.UnitX, out var side));
+        Assert.True(PhysicsWorld.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var top));
+
+        Assert.Equal(reachX, side.Point.X, 2);
+        Assert.Equal(reachY, top.Point.Y, 2);
+    }
+
+    [Fact]
+    public void ACopyOfATemplateKeepsItsCollidersAndBodysSettings()
+    {
+        var host = HeadlessHost.Fresh();
+        var template = SceneManager.BuildTemplate(() =>
+        {
+            var crate = new SceneObject("crate");
+            var box = crate.AddComponent<BoxCollider>();
+            box.Size = new Vector3(3, 1, 1);
+            box.Center = new Vector3(0, 0.5f, 0);
+            var body = crate.AddComponent<Rigidbody>();
+            body.Mass = 250f;
+            body.Drag = 0.5f;
+            body.Constraints = RigidbodyConstraints.FreezeRotation;
+            body.IsKinematic = true;
+            return crate;
+        });
+
+        var copy = SceneObject.Instantiate(template, new Vector3(0, 2, 0), Quaternion.Identity);
+        host.Step();
+
+        var copiedBox = copy.GetComponent<BoxCollider>()!;
+        var copiedBody = copy.GetComponent<Rigidbody>()!;
+        Assert.Equal(new Vector3(3, 1, 1), copiedBox.Size);
+        Assert.Equal((250f, 0.5f, RigidbodyConstraints.FreezeRotation, true),
+            (copiedBody.Mass, copiedBody.Drag, copiedBody.Constraints, copiedBody.IsKinematic));
+        Assert.True(PhysicsWorld.Raycast(new Vector3(1.4f, 10, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal(3f, hit.Point.Y, 2);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Reflection;
+using Buildtown.Engine;
+using Buildtown.Game.Flow;
+using Buildtown.Scenes.GamePlay;
+
+using Buildtown.Game.Tests;
+
+namespace Buildtown.Scenes.Tests.GamePlay;
+
+public sealed class GamePlaySceneTests
+{
+    /// <summary>Fields the components fill in themselves while the level runs.</summary>
+    private static readonly HashSet<string> SetAtRunTime = new()
+    {
+        "levelManager", "hangedBridge", "gm", "sc", "lm", "sv", "MUI", "level", "curLevel",
+    };
+
+    private static T Single<T>(Scene scene) where T : Component =>
+        Assert.Single(scene.AllObjects().SelectMany(o => o.GetComponents<T>()));
+
+    [Fact]
+    public void EveryReferenceTheFlowComponentsReadIsSet()
+    {
+        FreshRun.Start();
+        GamePlayScene.Register();
+        var scene = SceneManager.BuildDetached(GamePlayScene.Name);
+
+        foreach (Component component in new Component[]
+                 {
+                     Single<GameManager>(scene), Single<LevelManager>(scene), Single<MissionUI>(scene), Single<Tutorial>(scene),
+                 })
+        {
+            foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (SetAtRunTime.Contains(field.Name) || field.FieldType.IsValueType) continue;
+                var value = field.GetValue(component);
+                Assert.True(value != null, $"{component.GetType().Name}.{field.Name} is not set");
+                if (value is Array array)
+                    foreach (var entry in array) Assert.True(entry != null, $"{component.GetType().Name}.{field.Name} has an empty entry");
+            }
+        }
+    }
+
+    [Fact]
+    public void EveryIndexTheLevelFlowUsesExists()
+    {
+        FreshRun.Start();
+        GamePlayScene.Register();
+        var scene = SceneManager.BuildDetached(GamePlayScene.Name);
+        var gm = Single<GameManager>(scene);
+        var lm = Single<LevelManager>(scene);
+
+        Assert.Equal(10, lm.Levels.Length);
+        Assert.Equal(10, lm.sv.Length);
+        Assert.True(lm.playerSpawns.Length >= 12);
+        Assert.True(lm.arrowLocationSpawn.Length >= 4);
+        Assert.Equal(lm.arrowLocationSpawn.Length, lm.arrowM.Length);
+        for (var l = 0; l < 10; l++)
+        {
+            Assert.Same(lm.Levels[l].GetComponent<SwitchVehicle>(), lm.sv[l]);
+            Assert.Equal(lm.sv[l].vehicles, lm.playervehicles[l].Vehicles);
+            Assert.NotEmpty(lm.sv[l].vehicles);
+            Assert.True(lm.playerSpawns[l].VehiclesSpawns.Length >= lm.sv[l].vehicles.Length);
+            Assert.True(lm.sv[l].VehiclesParts.Length >= 16);
+            Assert.NotNull(lm.sv[l].switchControlls);
+            Assert.False(lm.Levels[l].ActiveSelf);
+        }
+        Assert.True(lm.playerSpawns[11].VehiclesSpawns.Length >= 2);
+        Assert.Contains(lm.playervehicles[0].Vehicles, v => v.Name == "BullDozer");
+        Assert.Contains(lm.playervehicles[2].Vehicles, v => v.Name == "Moblie Crane New");
+
+        Assert.True(gm.cameras.Length >= 6);
+        Assert.Equal(10, gm.DText.Length);
+        Assert.True(gm.DText[0].DialogsText.Length >= 7);
+        Assert.All(gm.DText, d => Assert.NotEmpty(d.DialogsText));
+        Assert.Equal(11, gm.ConversionDialogs.Length);
+        Assert.Equal(Tutorial.StepCount, Single<Tutorial>(scene).tutorials.Length);
+        Assert.True(gm.driveBtn.Length >= 4);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void EveryLevelStartsAndSwitchesVehiclesWithoutAFault(int level)
+    {
+        var host = FreshRun.Start();
+        GamePlayScene.Register();
+        Preferences.Instance.Level = level;
+        host.Start(GamePlayScene.Name);
+        host.RunGameSeconds(5);
+        var control = SceneObject.FindObjectOfType<SwitchControl>()!;
+        for (var i = 0; i <= control.vehicles.Length; i++) control.SwitchVehicle();
+        host.RunGameSeconds(1);
+
+        Assert.True(SceneObject.Find("Level " + level)!.ActiveSelf);
+        Assert.DoesNotContain(Log.Lines, l => l.StartsWith("Exception") || l.StartsWith("Error"));
+    }
+}
