@@ -1,11 +1,13 @@
 using Buildtown.Desktop.Bench;
 using Buildtown.Desktop.CommandLine;
-using Buildtown.Desktop.Demo;
+using Buildtown.Desktop.Flow;
 using Buildtown.Desktop.Hosting;
 using Buildtown.Engine;
 using Buildtown.Engine.Packages.Analytics;
 using Buildtown.Engine.Rendering;
 using Buildtown.Engine.Storage;
+using Buildtown.Scenes;
+using Buildtown.Scenes.GamePlay;
 
 namespace Buildtown.Desktop;
 
@@ -42,7 +44,6 @@ internal static class DesktopApp
             Console.Error.WriteLine("buildtown: --autoplay needs the level playthroughs, which this build does not have yet");
             return Unavailable;
         }
-        WarnAboutOptionsNotWired(options);
 
         Log.EchoToConsole = options.Headless || options.Dev;
         var host = HeadlessHost.Fresh();
@@ -51,9 +52,19 @@ internal static class DesktopApp
         try
         {
             var dataDirectory = OpenDataDirectory(options);
-            RegisterScenes();
+            GameScenes.RegisterAll();
             if (Log.EchoToConsole) SceneManager.Activated += scene => Console.WriteLine("scene " + scene.Name);
-            SceneManager.Load(SceneManager.FirstScene!);
+            if (options.Level is { } level)
+            {
+                var refusal = LevelStart.Choose(level, options.Dev);
+                if (refusal != null)
+                {
+                    Console.Error.WriteLine("buildtown: " + refusal);
+                    return BadArguments;
+                }
+                SceneManager.Load(LevelStart.LoadingSceneName);
+            }
+            else SceneManager.Load(SceneManager.FirstScene!);
 
             if (options.Headless)
             {
@@ -101,7 +112,7 @@ internal static class DesktopApp
         }
         try
         {
-            if (options.BenchBare) BareLoop.Run(CountMeshes(), options.Seconds ?? DefaultBenchSeconds);
+            if (options.BenchBare) BareLoop.Run(CountMeshes(options), options.Seconds ?? DefaultBenchSeconds);
             else new WindowHost(options, dataDirectory).Run(limit);
         }
         finally
@@ -111,15 +122,9 @@ internal static class DesktopApp
         return 0;
     }
 
-    private static void RegisterScenes() => DemoScene.Register();
-
-    /// <summary>How many meshes the first scene draws, for the bare loop to draw as many.</summary>
-    private static int CountMeshes() =>
-        SceneManager.BuildDetached(SceneManager.FirstScene!).AllObjects().Sum(o => o.GetComponents<MeshRenderer>().Length);
-
-    private static void WarnAboutOptionsNotWired(Options options)
-    {
-        // Starting a level goes through the game's loading screen, which this build does not have yet.
-        if (options.Level != null) Console.Error.WriteLine("buildtown: --level has no effect in this build yet");
-    }
+    /// <summary>How many meshes the scene that a benchmark measures holds (the level with --level, else the main
+    /// menu), for the bare loop to draw as many.</summary>
+    private static int CountMeshes(Options options) =>
+        SceneManager.BuildDetached(options.Level != null ? GamePlayScene.Name : MainMenuScene.Name).AllObjects()
+            .Sum(o => o.GetComponents<MeshRenderer>().Length);
 }

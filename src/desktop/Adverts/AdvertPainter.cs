@@ -19,7 +19,7 @@ internal sealed class AdvertPainter(Lettering lettering)
     private static readonly Color Frame = new(60, 64, 72, 255);
     private static readonly Color Ink = new(34, 36, 40, 255);
     private static readonly Color Faint = new(96, 100, 108, 255);
-    private static readonly Color Curtain = new(22, 42, 64, 250);
+    private static readonly Color Curtain = new(22, 42, 64, 255);
     private static readonly Color Light = new(240, 244, 248, 255);
     private static readonly Color Accent = new(242, 183, 5, 255);
 
@@ -46,7 +46,7 @@ internal sealed class AdvertPainter(Lettering lettering)
         ScreenBatch.Rectangle(box.X + rim, box.Y + rim, box.Width - 2 * rim, box.Height - 2 * rim, Board);
         var centre = new Vector2(box.X + box.Width * 0.5f, box.Y + box.Height * 0.5f);
         var captionSize = MathF.Min(box.Height * 0.42f, 28f * dp);
-        var detailSize = MathF.Min(box.Height * 0.22f, 14f * dp);
+        var detailSize = MathF.Min(box.Height * 0.26f, 15f * dp);
         lettering.Centered(advert.Caption, centre + new Vector2(0f, detailSize * 0.6f), captionSize, bold: true, Ink);
         lettering.Centered(Details(advert), centre - new Vector2(0f, captionSize * 0.55f), detailSize, bold: false, Faint);
     }

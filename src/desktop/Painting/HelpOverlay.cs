@@ -46,7 +46,7 @@ internal sealed class HelpOverlay(Lettering lettering, BindingTable bindings)
         foreach (var (_, line) in _rows) keysWidth = MathF.Max(keysWidth, lettering.Width(line.Keys, size, bold: true));
         var width = MathF.Min(Screen.Width - 40f * scale, keysWidth + 330f * scale);
         var height = _rows.Count * row + 30f * scale;
-        var left = Screen.Width - width - 20f * scale;
+        var left = 20f * scale;
         var top = 20f * scale;
         Raylib.DrawRectangleRounded(new Rectangle(left, top, width, height), 0.04f, 6, Panel);
 
