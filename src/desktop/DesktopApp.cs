@@ -1,5 +1,6 @@
 using Buildtown.Desktop.Bench;
 using Buildtown.Desktop.CommandLine;
+using Buildtown.Desktop.Demo;
 using Buildtown.Desktop.Flow;
 using Buildtown.Desktop.Hosting;
 using Buildtown.Engine;
@@ -53,8 +54,10 @@ internal static class DesktopApp
         {
             var dataDirectory = OpenDataDirectory(options);
             GameScenes.RegisterAll();
+            DemoScene.Register();
             if (Log.EchoToConsole) SceneManager.Activated += scene => Console.WriteLine("scene " + scene.Name);
-            if (options.Level is { } level)
+            if (options.Demo) SceneManager.Load(DemoScene.Name);
+            else if (options.Level is { } level)
             {
                 var refusal = LevelStart.Choose(level, options.Dev);
                 if (refusal != null)
@@ -122,9 +125,11 @@ internal static class DesktopApp
         return 0;
     }
 
-    /// <summary>How many meshes the scene that a benchmark measures holds (the level with --level, else the main
-    /// menu), for the bare loop to draw as many.</summary>
-    private static int CountMeshes(Options options) =>
-        SceneManager.BuildDetached(options.Level != null ? GamePlayScene.Name : MainMenuScene.Name).AllObjects()
-            .Sum(o => o.GetComponents<MeshRenderer>().Length);
+    /// <summary>How many meshes the scene that a benchmark measures holds (the demonstration scene with --demo, the
+    /// level with --level, else the main menu), for the bare loop to draw as many.</summary>
+    private static int CountMeshes(Options options)
+    {
+        var measured = options.Demo ? DemoScene.Name : options.Level != null ? GamePlayScene.Name : MainMenuScene.Name;
+        return SceneManager.BuildDetached(measured).AllObjects().Sum(o => o.GetComponents<MeshRenderer>().Length);
+    }
 }

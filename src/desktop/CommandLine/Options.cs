@@ -21,4 +21,5 @@ internal sealed record Options
     public bool Autoplay { get; init; }
     public bool Bench { get; init; }
     public bool BenchBare { get; init; }
+    public bool Demo { get; init; }
 }

@@ -24,9 +24,10 @@ internal static class OptionsParser
           --autoplay         let the scripted player play the levels
           --bench            with --dev: print frame-time median, 95th and 99th percentiles and fps at the end
           --bench-bare       with --dev --bench: measure a bare loop drawing the same meshes, for comparison
+          --demo             with --dev: show the renderer's demonstration scene (a town block with a crane)
           --help             show this text
 
-        F11 or Alt+Enter toggles full screen.
+        F1 shows the keys, F11 or Alt+Enter toggles full screen; a mouse drag on free ground looks around.
         """;
 
     public static Options Parse(IReadOnlyList<string> args)
@@ -55,6 +56,7 @@ internal static class OptionsParser
                 "--autoplay" => options with { Autoplay = true },
                 "--bench" => options with { Bench = true },
                 "--bench-bare" => options with { BenchBare = true },
+                "--demo" => options with { Demo = true },
                 _ => throw new OptionsException($"unknown option '{arg}' (see --help)"),
             };
         }
@@ -69,6 +71,8 @@ internal static class OptionsParser
         if (options.Bench && !options.Dev) throw new OptionsException("--bench needs --dev");
         if (options.BenchBare && !options.Bench) throw new OptionsException("--bench-bare needs --dev --bench");
         if (options.BenchBare && options.Headless) throw new OptionsException("--bench-bare needs the window");
+        if (options.Demo && !options.Dev) throw new OptionsException("--demo needs --dev");
+        if (options.Demo && options.Level != null) throw new OptionsException("--demo and --level exclude each other");
     }
 
     private static int ParseLevel(string text) =>

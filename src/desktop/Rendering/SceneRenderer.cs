@@ -1,4 +1,5 @@
 using System.Numerics;
+using Buildtown.Engine.Packages.Particles;
 using Buildtown.Engine.Rendering;
 using Raylib_cs;
 using Camera = Buildtown.Engine.Rendering.Camera;
@@ -8,8 +9,9 @@ using Mesh = Buildtown.Engine.Rendering.Mesh;
 namespace Buildtown.Desktop.Rendering;
 
 /// <summary>
-/// Draws the view of <see cref="Camera.Main"/>: the sky, the merged static geometry and the moving meshes that
-/// can be seen, then transparent meshes from the farthest to the nearest, then lines.
+/// Draws the view of <see cref="Camera.Main"/>: the merged static geometry, the moving meshes that can be seen and
+/// the lines, then the sky where they left the screen empty, then transparent meshes from the farthest to the
+/// nearest, then particles.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -18,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly LitShader _lit = new();
     private readonly SkyPainter _sky = new();
+    private readonly ParticlePainter _particles = new();
     private readonly MeshCache _meshes = new();
     private readonly StaticBatches _static = new();
     private readonly List<(float Distance, MeshRenderer Renderer, int Material)> _transparent = new();
@@ -43,7 +46,6 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _sky.Paint(camera, sky, Textures, width, height);
 
         var view = camera.Transform;
         var aspect = width / (float)Math.Max(1, height);
@@ -64,8 +66,10 @@ internal sealed class SceneRenderer : IDisposable
             if (frustum.CanSee(mesh.Bounds)) DrawPiece(mesh.Mesh, material, Matrix4x4.Identity);
 
         DrawMoving(frustum, view.Position);
-        DrawTransparent();
         LinePainter.Paint(LineRenderer.Active);
+        _sky.Paint(camera, sky, Textures, width, height);
+        DrawTransparent();
+        _particles.Paint(ParticleEmitter.Active, view.Right, view.Up);
         Raylib.EndMode3D();
         _meshes.EndFrame();
     }
@@ -75,6 +79,7 @@ internal sealed class SceneRenderer : IDisposable
         _static.UnloadAll();
         _meshes.UnloadAll();
         _sky.Dispose();
+        _particles.Dispose();
         _lit.Dispose();
     }
 

@@ -73,10 +73,22 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The sky behind everything, drawn as one screen-filling rectangle; it works in engine space.</summary>
+    /// <summary>
+    /// The sky's screen-filling rectangle, given in clip space and put just inside the far plane: drawn after the
+    /// opaque meshes with the depth test on, it is shaded only where nothing has been drawn.
+    /// </summary>
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        void main()
+        {
+            gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
+        }
+        """;
+
+    /// <summary>The sky behind everything; it works in engine space.</summary>
     public const string SkyFragment = """
         #version 330
-        in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 resolution;
         uniform vec3 cameraRight;

@@ -5,7 +5,11 @@ using Camera = Buildtown.Engine.Rendering.Camera;
 
 namespace Buildtown.Desktop.Rendering;
 
-/// <summary>Paints the sky behind the scene: its gradient, the sun's glow and the sky material's picture turned by "_Rotation".</summary>
+/// <summary>
+/// Paints the sky behind the scene: its gradient, the sun's glow and the sky material's picture turned by
+/// "_Rotation". It is painted after the opaque meshes, into the pixels that they left empty, so that its shading is
+/// not spent on pixels that the scene covers anyway.
+/// </summary>
 internal sealed class SkyPainter : IDisposable
 {
     private readonly Shader _shader;
@@ -13,7 +17,7 @@ internal sealed class SkyPainter : IDisposable
 
     public SkyPainter()
     {
-        _shader = Raylib.LoadShaderFromMemory(null, ShaderSources.SkyFragment);
+        _shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         _resolution = Raylib.GetShaderLocation(_shader, "resolution");
         _right = Raylib.GetShaderLocation(_shader, "cameraRight");
         _up = Raylib.GetShaderLocation(_shader, "cameraUp");
@@ -28,7 +32,8 @@ internal sealed class SkyPainter : IDisposable
         _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
     }
 
-    /// <summary>Fills the screen (<paramref name="width"/> by <paramref name="height"/> render pixels) with the sky seen by <paramref name="camera"/>.</summary>
+    /// <summary>Fills the empty pixels of the screen (<paramref name="width"/> by <paramref name="height"/> render pixels)
+    /// with the sky seen by <paramref name="camera"/>; called in 3D mode with the depth test on.</summary>
     public void Paint(Camera camera, in SkyLook sky, TextureCache textures, int width, int height)
     {
         var t = camera.Transform;
@@ -49,10 +54,22 @@ internal sealed class SkyPainter : IDisposable
         Set(_sunColor, sky.SunColor);
 
         var texture = textures.Get(picture);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(_shader);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(0, 0, width, height),
-            Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex2f(-1f, -1f);
+        Rlgl.Vertex2f(1f, -1f);
+        Rlgl.Vertex2f(1f, 1f);
+        Rlgl.Vertex2f(-1f, 1f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);

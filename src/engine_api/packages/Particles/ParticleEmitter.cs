@@ -1,5 +1,6 @@
 using System.Numerics;
 using Buildtown.Engine.Physics;
+using Buildtown.Engine.Rendering;
 
 namespace Buildtown.Engine.Packages.Particles;
 
@@ -11,6 +12,9 @@ namespace Buildtown.Engine.Packages.Particles;
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
+    private static readonly ActiveSet<ParticleEmitter> Set = new(e => e._slot, (e, slot) => e._slot = slot);
+
+    private int _slot = -1;
     private Particle[] _particles = Array.Empty<Particle>();
     private int _count;
     private float _toEmit;
@@ -48,6 +52,9 @@ public sealed class ParticleEmitter : Component
     /// <summary>Layers the particles hit.</summary>
     public int collisionLayers = PhysicsWorld.DefaultRaycastLayers;
 
+    /// <summary>The enabled emitters on active objects, which the window draws (in no particular order).</summary>
+    public static IReadOnlyList<ParticleEmitter> Active => Set.Items;
+
     /// <summary>Whether new particles are being emitted.</summary>
     public bool IsPlaying { get; private set; }
 
@@ -66,12 +73,14 @@ public sealed class ParticleEmitter : Component
     /// <summary>Starts when its object is shown.</summary>
     protected override void OnEnable()
     {
+        Set.Add(this);
         if (playOnEnable) Play();
     }
 
     /// <summary>Stops and clears when its object is hidden.</summary>
     protected override void OnDisable()
     {
+        Set.Remove(this);
         Stop();
         Clear();
         _toEmit = 0;

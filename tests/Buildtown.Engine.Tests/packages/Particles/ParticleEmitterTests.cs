@@ -33,21 +33,25 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
-    public void HidingTheEmittersObjectClearsItAndShowingItPlaysAgain()
+    public void HidingTheEmittersObjectClearsItAndTakesItOutOfTheDrawnOnesAndShowingItPlaysAgain()
     {
         var host = HeadlessHost.Fresh();
         var emitter = Hose();
         host.RunGameSeconds(0.5f);
         Assert.True(emitter.Particles.Length > 10);
 
+        Assert.Contains(emitter, ParticleEmitter.Active);
+
         emitter.SceneObject.SetActive(false);
         Assert.Equal(0, emitter.Particles.Length);
         Assert.False(emitter.IsPlaying);
+        Assert.DoesNotContain(emitter, ParticleEmitter.Active);
 
         emitter.SceneObject.SetActive(true);
         host.RunGameSeconds(0.5f);
         Assert.True(emitter.IsPlaying);
         Assert.True(emitter.Particles.Length > 10);
+        Assert.Contains(emitter, ParticleEmitter.Active);
     }
 
     [Fact]
