@@ -57,7 +57,6 @@ internal sealed class WindowHost(Options options, string dataDirectory)
         var adverts = new AdvertPainter(lettering);
         var help = new HelpOverlay(lettering, bindings);
         var pointer = new PointerRouter();
-        var camera = new CameraMouse();
         var overlay = new DevOverlay(fonts.Small);
         var times = new FrameTimes();
         var clock = Stopwatch.StartNew();
@@ -66,7 +65,7 @@ internal sealed class WindowHost(Options options, string dataDirectory)
         {
             HandleWindowKeys(help);
             ReadScreenAndMouse(pointer);
-            camera.Apply(pointer.DragDelta, Raylib.GetMouseWheelMove());
+            CameraMouse.Apply(pointer.DragDelta, Raylib.GetMouseWheelMove());
             sleep.Follow(Platform.ScreenSleepTimeout);
             EngineLoop.BeginFrame(Raylib.GetFrameTime());
             limit.CountFrame();
