@@ -42,6 +42,8 @@ public sealed class OptionsParserTests
     [InlineData("--windowed and --fullscreen exclude each other", "--windowed", "--fullscreen")]
     [InlineData("--bench needs --dev", "--bench")]
     [InlineData("--bench-bare needs --dev --bench", "--dev", "--bench-bare")]
+    [InlineData("--demo needs --dev", "--demo")]
+    [InlineData("--demo and --level exclude each other", "--dev", "--demo", "--level", "2")]
     public void ABadCommandLineIsRefusedWithAReason(string reason, params string[] args)
     {
         var error = Assert.Throws<OptionsException>(() => OptionsParser.Parse(args));

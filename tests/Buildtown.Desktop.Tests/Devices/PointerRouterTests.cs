@@ -1,0 +1,83 @@
+using System.Numerics;
+using Buildtown.Desktop.Devices;
+using Buildtown.Engine;
+using Buildtown.Engine.Packages.Ads;
+using Buildtown.Engine.UI;
+
+namespace Buildtown.Desktop.Tests.Devices;
+
+public sealed class PointerRouterTests
+{
+    /// <summary>A canvas with one 200 x 200 button in the middle of the 1280 x 720 screen.</summary>
+    private static Button MiddleButton()
+    {
+        new SceneObject("canvas").AddComponent<Canvas>();
+        var canvas = SceneObject.Find("canvas")!;
+        var face = new SceneObject("button", canvas.Transform);
+        ScreenRect.Of(face).SizeDelta = new Vector2(200f, 200f);
+        face.AddComponent<Image>();
+        return face.AddComponent<Button>();
+    }
+
+    [Fact]
+    public void APressOnAControlIsTheGamesAndNoCameraDrag()
+    {
+        var host = HeadlessHost.Fresh();
+        var clicks = 0;
+        MiddleButton().OnClick.Add(() => clicks++);
+        host.Step();
+        var router = new PointerRouter();
+
+        router.Update(new Vector2(640f, 360f), true);
+        host.Step();
+        router.Update(new Vector2(650f, 370f), true);
+        Assert.False(router.IsFreeDrag);
+        Assert.Equal(Vector2.Zero, router.DragDelta);
+        router.Update(new Vector2(650f, 370f), false);
+        host.Step();
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void APressOnFreeScreenAreaDragsTheCameraWhileHeld()
+    {
+        var host = HeadlessHost.Fresh();
+        MiddleButton();
+        host.Step();
+        var router = new PointerRouter();
+
+        router.Update(new Vector2(100f, 100f), true);
+        router.Update(new Vector2(130f, 90f), true);
+        Assert.True(router.IsFreeDrag);
+        Assert.Equal(new Vector2(30f, -10f), router.DragDelta);
+        Assert.True(Pointer.IsPressed);
+
+        router.Update(new Vector2(140f, 90f), false);
+        Assert.False(router.IsFreeDrag);
+        Assert.Equal(Vector2.Zero, router.DragDelta);
+    }
+
+    [Fact]
+    public void APressOnAnAdvertReachesTheAdvertAndNeverTheGame()
+    {
+        var host = HeadlessHost.Fresh();
+        var clicks = 0;
+        MiddleButton().OnClick.Add(() => clicks++);
+        var banner = new BannerView("test/banner", AdSize.MediumRectangle, AdPosition.Center); // over the button
+        var opened = 0;
+        banner.OnAdOpening += (_, _) => opened++;
+        banner.LoadAd(new AdRequest.Builder().Build());
+        Assert.True(host.RunUntil(() => banner.IsVisible, 120));
+        var router = new PointerRouter();
+
+        router.Update(new Vector2(640f, 360f), true);
+        host.Step();
+        Assert.False(Pointer.IsPressed);
+        router.Update(new Vector2(640f, 360f), false);
+        host.Step();
+
+        Assert.Equal((1, 0), (opened, clicks));
+        Assert.False(router.IsFreeDrag);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Buildtown.Desktop.Painting;
+using Buildtown.Engine;
+using Buildtown.Engine.UI;
+
+namespace Buildtown.Desktop.Tests.Painting;
+
+public sealed class TextLayoutTests
+{
+    /// <summary>Every character half as wide as the font size, bold ones a little wider.</summary>
+    private sealed class EvenMetrics : IGlyphMetrics
+    {
+        public float Advance(char character, bool bold, bool italic, float pixelSize) => pixelSize * (bold ? 0.6f : 0.5f);
+    }
+
+    private static readonly Vector4 Ink = Colors.White;
+
+    private static (TextLayout Layout, string[] Lines) Arrange(string value, float width, float height = 200f,
+        TextAlignment alignment = TextAlignment.UpperLeft, int fontSize = 20)
+    {
+        HeadlessHost.Fresh();
+        var text = new SceneObject("text").AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Alignment = alignment;
+        var layout = new TextLayout();
+        layout.Arrange(text, Ink, 1f, width, height, new EvenMetrics());
+        var lines = layout.Glyphs.GroupBy(g => g.Baseline).OrderBy(g => g.Key)
+            .Select(g => new string(g.Select(c => c.Character).ToArray()).TrimEnd()).ToArray();
+        return (layout, lines);
+    }
+
+    [Theory]
+    [InlineData("one two three", 100f, new[] { "one two", "three" })] // 10 px a character: "one two" is 70
+    [InlineData("one two three", 60f, new[] { "one", "two", "three" })]
+    [InlineData("one two three", 0f, new[] { "one two three" })] // no width: no wrapping
+    [InlineData("scaffolding up", 50f, new[] { "scaffolding", "up" })] // a word longer than the line keeps its own
+    [InlineData("first\nsecond line", 500f, new[] { "first", "second line" })]
+    [InlineData("ab cd ", 50f, new[] { "ab cd" })] // a space that ends a full line breaks nothing
+    public void LinesBreakAtSpacesWithinTheWidthAndAtLineFeeds(string value, float width, string[] expected) =>
+        Assert.Equal(expected, Arrange(value, width).Lines);
+
+    [Fact]
+    public void AWrappedLineStartsAtTheLeftEdge()
+    {
+        var (layout, _) = Arrange("one two three", 100f);
+        var three = layout.Glyphs.First(g => g.Character == 'h');
+        Assert.Equal(10f, three.X); // 't' at 0, 'h' next
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.UpperLeft, 0f, 0f)]
+    [InlineData(TextAlignment.MiddleCenter, 30f, 0.5f)]
+    [InlineData(TextAlignment.LowerRight, 60f, 1f)]
+    public void LinesAndTheBlockSitAsTheAlignmentSays(TextAlignment alignment, float left, float down)
+    {
+        var (layout, _) = Arrange("abcd", 100f, 100f, alignment); // 40 px wide, one 23 px line
+        var first = layout.Glyphs[0];
+        var lineHeight = 20f * TextLayout.LineHeight;
+        Assert.Equal(left, first.X, 3);
+        var expectedBaseline = (100f - lineHeight) * down + 20f * ((TextLayout.LineHeight - 1f) * 0.5f + TextLayout.Ascent);
+        Assert.Equal(expectedBaseline, first.Baseline, 3);
+    }
+
+    [Fact]
+    public void RunsKeepTheirSizeColourAndWeightAndTheLargestSizeSetsTheLine()
+    {
+        var (layout, lines) = Arrange("a <size=40>b</size> <b><color=#FF0000>c</color></b>", 500f);
+        Assert.Single(lines);
+        var b = layout.Glyphs.Single(g => g.Character == 'b');
+        var c = layout.Glyphs.Single(g => g.Character == 'c');
+        Assert.Equal(40f, b.PixelSize);
+        Assert.True(c.Bold);
+        Assert.Equal(new Vector4(1f, 0f, 0f, 1f), c.Color);
+        Assert.Equal(Ink, layout.Glyphs[0].Color);
+        Assert.Equal(40f * ((TextLayout.LineHeight - 1f) * 0.5f + TextLayout.Ascent), b.Baseline, 3);
+        Assert.Equal(b.Baseline, layout.Glyphs[0].Baseline);
+    }
+}
