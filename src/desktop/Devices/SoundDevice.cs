@@ -40,12 +40,10 @@ internal sealed class SoundDevice : IAudioBackend, IDisposable
 
     public void Start(AudioSource source, AudioClip clip, bool loop, float volume)
     {
+        // A source that plays its clip again keeps its alias; one that changes clips gets a new one.
         if (_playing.TryGetValue(source, out var current) && current.Clip != clip) Release(source);
-        if (!_playing.TryGetValue(source, out current))
-        {
-            current = (clip, Raylib.LoadSoundAlias(SoundOf(clip)), loop);
-        }
-        current.Loop = loop;
+        var sound = _playing.TryGetValue(source, out current) ? current.Sound : Raylib.LoadSoundAlias(SoundOf(clip));
+        current = (clip, sound, loop);
         _playing[source] = current;
         Raylib.SetSoundVolume(current.Sound, volume);
         Raylib.StopSound(current.Sound);
