@@ -1,5 +1,8 @@
 using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.Packages.Cameras;
+using Buildtown.Engine.Packages.Vehicles;
+using Buildtown.Engine.Physics;
 using Buildtown.Game.Flow;
 
 namespace Buildtown.Game.Tests.Flow;
@@ -57,7 +60,10 @@ internal sealed class LevelFixture
         Gm.nextBtn.Transform.Position = new Vector3(3, 1, 0);
         Gm.ReplayBtn = new SceneObject("ReplayBtn");
         Gm.driveCamera = new SceneObject("driveCamera");
+        Gm.driveCamera.AddComponent<VehicleCamera>();
         Gm.orbitCamera = new SceneObject("orbitCamera");
+        Gm.orbitCamera.AddComponent<FreeLookCamera>();
+        Gm.towerbtns = new[] { Hidden("tower control 0"), Hidden("tower control 1") };
         Gm.driveCanvas = new SceneObject("driveCanvas");
         Gm.directionallight = new SceneObject("Sun");
         Gm.CraneControlls = new[] { new SceneObject("crane control") };
@@ -75,7 +81,7 @@ internal sealed class LevelFixture
         {
             var root = Hidden("Level " + (l + 1));
             var vehicles = Enumerable.Range(0, VehicleCounts[l])
-                .Select(v => Hidden($"vehicle {l + 1}.{v}", root)).ToArray();
+                .Select(v => Vehicle($"vehicle {l + 1}.{v}", root)).ToArray();
             var spawns = Enumerable.Range(0, VehicleCounts[l]).Select(v =>
             {
                 var marker = new SceneObject($"spawn {l + 1}.{v}", root.Transform);
@@ -94,6 +100,15 @@ internal sealed class LevelFixture
         Lm.playerSpawns[10] = new Spawns();
         Lm.playerSpawns[11] = new Spawns();
         Edit?.Invoke(this);
+    }
+
+    /// <summary>A hidden vehicle whose body stays where it is put (the fixture has no ground to stand on).</summary>
+    private static SceneObject Vehicle(string name, SceneObject root)
+    {
+        var vehicle = Hidden(name, root);
+        vehicle.AddComponent<Rigidbody>().IsKinematic = true;
+        vehicle.AddComponent<VehicleController>();
+        return vehicle;
     }
 
     private static SceneObject Hidden(string name, SceneObject? parent = null)
