@@ -36,7 +36,7 @@ internal static class GuideArrows
                 arrows[i].Transform.LocalPosition = poses[i].Transform.LocalPosition;
                 arrows[i].AddComponent<LookAtTarget>();
                 // The arrow points along its forward axis: a cone laid on its side.
-                Shapes.Cone(arrows[i].Transform, "Arrow Head", Palette.Arrow, 0.6f, 1.4f, Vector3.Zero, new Vector3(90, 0, 0));
+                Shapes.Cone(arrows[i].Transform, "Arrow Head", WorldPalette.Arrow, 0.6f, 1.4f, Vector3.Zero, new Vector3(90, 0, 0));
                 arrows[i].SetActive(false);
             }
             setUp.arrowLocationSpawn[group] = new arrowSpawn { arrows = poses };

@@ -12,7 +12,7 @@ internal static class Town
     {
         var town = new SceneObject("Town");
         var extent = (2 * WorldLayout.BlockReach + 1) * WorldLayout.BlockPitch + 160;
-        var ground = Shapes.Box(town.Transform, "Ground", Palette.Grass, new Vector3(extent, 1, extent), new Vector3(0, -0.5f, 0));
+        var ground = Shapes.Box(town.Transform, "Ground", WorldPalette.Grass, new Vector3(extent, 1, extent), new Vector3(0, -0.5f, 0));
         ground.AddComponent<BoxCollider>();
         Roads(town.Transform);
         var random = new Random(7);
@@ -30,10 +30,10 @@ internal static class Town
         for (var i = -WorldLayout.BlockReach - 1; i <= WorldLayout.BlockReach; i++)
         {
             var line = (i + 0.5f) * WorldLayout.BlockPitch;
-            Shapes.Box(town, "Road", Palette.Asphalt, new Vector3(roadWidth, 0.04f, length), new Vector3(line, 0.02f, 0));
-            Shapes.Box(town, "Road", Palette.Asphalt, new Vector3(length, 0.04f, roadWidth), new Vector3(0, 0.021f, line));
-            Shapes.Box(town, "Centre Line", Palette.Marking, new Vector3(0.2f, 0.05f, length), new Vector3(line, 0.025f, 0));
-            Shapes.Box(town, "Centre Line", Palette.Marking, new Vector3(length, 0.05f, 0.2f), new Vector3(0, 0.026f, line));
+            Shapes.Box(town, "Road", WorldPalette.Asphalt, new Vector3(roadWidth, 0.04f, length), new Vector3(line, 0.02f, 0));
+            Shapes.Box(town, "Road", WorldPalette.Asphalt, new Vector3(length, 0.04f, roadWidth), new Vector3(0, 0.021f, line));
+            Shapes.Box(town, "Centre Line", WorldPalette.Marking, new Vector3(0.2f, 0.05f, length), new Vector3(line, 0.025f, 0));
+            Shapes.Box(town, "Centre Line", WorldPalette.Marking, new Vector3(length, 0.05f, 0.2f), new Vector3(0, 0.026f, line));
         }
     }
 
@@ -43,7 +43,7 @@ internal static class Town
         var block = new SceneObject("Town Block", town);
         block.Transform.LocalPosition = centre;
         var size = WorldLayout.BlockSize;
-        Shapes.Box(block.Transform, "Pavement", Palette.Pavement, new Vector3(size, 0.15f, size), new Vector3(0, 0.075f, 0));
+        Shapes.Box(block.Transform, "Pavement", WorldPalette.Pavement, new Vector3(size, 0.15f, size), new Vector3(0, 0.075f, 0));
         var lots = new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(-1, 1), new Vector2(1, 1), new Vector2(0, -1), new Vector2(0, 1) };
         var houses = 4 + random.Next(3);
         for (var i = 0; i < houses; i++)
@@ -51,10 +51,10 @@ internal static class Town
             var width = 9f + random.Next(4) * 2;
             var height = 4f + random.Next(5) * 3;
             var at = new Vector3(lots[i].X * (size / 2 - 8), 0, lots[i].Y * (size / 2 - 8));
-            var house = Shapes.SolidBox(block.Transform, "House", Palette.Walls[random.Next(Palette.Walls.Length)],
+            var house = Shapes.SolidBox(block.Transform, "House", WorldPalette.Walls[random.Next(WorldPalette.Walls.Length)],
                 new Vector3(width, height, width), at + new Vector3(0, height / 2, 0));
             house.Transform.LocalEulerAngles = new Vector3(0, random.Next(2) * 90, 0);
-            Shapes.Roof(block.Transform, "Roof", Palette.Roof, width, width, 2.5f + width / 6, at + new Vector3(0, height, 0));
+            Shapes.Roof(block.Transform, "Roof", WorldPalette.Roof, width, width, 2.5f + width / 6, at + new Vector3(0, height, 0));
         }
         for (var i = 0; i < 3; i++) Tree(block.Transform, new Vector3(-8 + 8 * i, 0, (float)(random.NextDouble() * 6 - 3)));
     }
@@ -62,7 +62,7 @@ internal static class Town
     /// <summary>A tree: a trunk and a round crown.</summary>
     public static void Tree(Transform parent, Vector3 at)
     {
-        Shapes.Cylinder(parent, "Tree Trunk", Palette.Wood, 0.25f, 2.4f, at + new Vector3(0, 1.2f, 0));
-        Shapes.Sphere(parent, "Tree Crown", Palette.Leaves, 1.8f, at + new Vector3(0, 3.6f, 0));
+        Shapes.Cylinder(parent, "Tree Trunk", WorldPalette.Wood, 0.25f, 2.4f, at + new Vector3(0, 1.2f, 0));
+        Shapes.Sphere(parent, "Tree Crown", WorldPalette.Leaves, 1.8f, at + new Vector3(0, 3.6f, 0));
     }
 }

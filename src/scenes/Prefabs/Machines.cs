@@ -16,17 +16,17 @@ public static class Machines
     {
         var root = VehicleBody.Root(parent, name, 30000, new Vector3(5, 1.5f, 5));
         root.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezeAll;
-        Shapes.Box(root.Transform, "Base", Palette.Concrete, new Vector3(6, 1.5f, 6), new Vector3(0, 0.75f, 0));
-        Shapes.Box(root.Transform, "Mast", Palette.MachineYellow, new Vector3(1.6f, mastHeight, 1.6f), new Vector3(0, 1.5f + mastHeight / 2, 0));
+        Shapes.Box(root.Transform, "Base", WorldPalette.Concrete, new Vector3(6, 1.5f, 6), new Vector3(0, 0.75f, 0));
+        Shapes.Box(root.Transform, "Mast", WorldPalette.MachineYellow, new Vector3(1.6f, mastHeight, 1.6f), new Vector3(0, 1.5f + mastHeight / 2, 0));
         var slewing = Vehicles.Joint(root.Transform, "Slewing", new Vector3(0, 1.5f + mastHeight, 0), Vector3.Zero);
-        VehicleBody.Cab(slewing.Transform, Palette.MachineYellow, new Vector3(1.6f, 1.6f, 1.6f), new Vector3(1.6f, -1.6f, 0));
-        Shapes.Box(slewing.Transform, "Jib", Palette.MachineYellow, new Vector3(1.1f, 1.1f, 34), new Vector3(0, 0.55f, 10));
-        Shapes.Box(slewing.Transform, "Counterweight", Palette.Concrete, new Vector3(2.8f, 1.8f, 2.6f), new Vector3(0, 0, -6));
-        Shapes.Box(slewing.Transform, "Tower Top", Palette.MachineYellow, new Vector3(1.2f, 5, 1.2f), new Vector3(0, 3.6f, 0));
+        VehicleBody.Cab(slewing.Transform, WorldPalette.MachineYellow, new Vector3(1.6f, 1.6f, 1.6f), new Vector3(1.6f, -1.6f, 0));
+        Shapes.Box(slewing.Transform, "Jib", WorldPalette.MachineYellow, new Vector3(1.1f, 1.1f, 34), new Vector3(0, 0.55f, 10));
+        Shapes.Box(slewing.Transform, "Counterweight", WorldPalette.Concrete, new Vector3(2.8f, 1.8f, 2.6f), new Vector3(0, 0, -6));
+        Shapes.Box(slewing.Transform, "Tower Top", WorldPalette.MachineYellow, new Vector3(1.2f, 5, 1.2f), new Vector3(0, 3.6f, 0));
         var trolley = Vehicles.Joint(slewing.Transform, "Trolley", new Vector3(0, -0.2f, 18), Vector3.Zero);
-        Shapes.Box(trolley.Transform, "Trolley Frame", Palette.Steel, new Vector3(1.4f, 0.5f, 1.4f), Vector3.Zero);
+        Shapes.Box(trolley.Transform, "Trolley Frame", WorldPalette.Steel, new Vector3(1.4f, 0.5f, 1.4f), Vector3.Zero);
         var hook = Vehicles.Joint(trolley.Transform, "Hook", new Vector3(0, -14, 0), Vector3.Zero);
-        Shapes.Box(hook.Transform, "Hook Block", Palette.Steel, new Vector3(0.8f, 0.9f, 0.5f), Vector3.Zero);
+        Shapes.Box(hook.Transform, "Hook Block", WorldPalette.Steel, new Vector3(0.8f, 0.9f, 0.5f), Vector3.Zero);
         return root;
     }
 
@@ -36,11 +36,11 @@ public static class Machines
         var root = VehicleBody.Root(parent, name, 2500, new Vector3(1.5f, 0.4f, 2.6f));
         VehicleBody.Drivable(root, 1.3f, 2f, 3);
         VehicleBody.Wheels(root, 1.3f, 2f, 0.25f);
-        Shapes.Box(root.Transform, "Base", Palette.CraneOrange, new Vector3(1.5f, 0.4f, 2.6f), new Vector3(0, 0.55f, 0));
+        Shapes.Box(root.Transform, "Base", WorldPalette.CraneOrange, new Vector3(1.5f, 0.4f, 2.6f), new Vector3(0, 0.55f, 0));
         var platform = Vehicles.Joint(root.Transform, "Lift Platform", new Vector3(0, 1.4f, 0), Vector3.Zero);
-        Shapes.Box(platform.Transform, "Deck", Palette.Metal, new Vector3(1.6f, 0.15f, 2.8f), Vector3.Zero);
-        Shapes.Box(platform.Transform, "Rail", Palette.CraneOrange, new Vector3(1.6f, 1f, 0.08f), new Vector3(0, 0.55f, 1.36f));
-        Shapes.Box(root.Transform, "Scissors", Palette.Steel, new Vector3(1.2f, 0.6f, 2.2f), new Vector3(0, 1f, 0));
+        Shapes.Box(platform.Transform, "Deck", WorldPalette.Metal, new Vector3(1.6f, 0.15f, 2.8f), Vector3.Zero);
+        Shapes.Box(platform.Transform, "Rail", WorldPalette.CraneOrange, new Vector3(1.6f, 1f, 0.08f), new Vector3(0, 0.55f, 1.36f));
+        Shapes.Box(root.Transform, "Scissors", WorldPalette.Steel, new Vector3(1.2f, 0.6f, 2.2f), new Vector3(0, 1f, 0));
         return root;
     }
 
@@ -50,10 +50,10 @@ public static class Machines
         var root = VehicleBody.Root(parent, name, 400, new Vector3(0.8f, 0.3f, 1.6f));
         VehicleBody.Drivable(root, 0.7f, 1.2f, 3);
         VehicleBody.Wheels(root, 0.7f, 1.2f, 0.12f);
-        Shapes.Box(root.Transform, "Handle", Palette.CabRed, new Vector3(0.1f, 1.1f, 0.1f), new Vector3(0, 0.9f, -0.8f));
+        Shapes.Box(root.Transform, "Handle", WorldPalette.CabRed, new Vector3(0.1f, 1.1f, 0.1f), new Vector3(0, 0.9f, -0.8f));
         var forks = Vehicles.Joint(root.Transform, "Forks", new Vector3(0, 0.25f, 0.2f), Vector3.Zero);
-        Shapes.Box(forks.Transform, "Fork Blades", Palette.Steel, new Vector3(0.6f, 0.08f, 1.2f), Vector3.Zero);
-        Shapes.Box(forks.Transform, "Pallet", Palette.Wood, new Vector3(1f, 0.15f, 1.2f), new Vector3(0, 0.12f, 0));
+        Shapes.Box(forks.Transform, "Fork Blades", WorldPalette.Steel, new Vector3(0.6f, 0.08f, 1.2f), Vector3.Zero);
+        Shapes.Box(forks.Transform, "Pallet", WorldPalette.Wood, new Vector3(1f, 0.15f, 1.2f), new Vector3(0, 0.12f, 0));
         return root;
     }
 }

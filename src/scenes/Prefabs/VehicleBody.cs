@@ -46,7 +46,7 @@ internal static class VehicleBody
         {
             var z = wheelBase / 2 - wheelBase * axle / Math.Max(1, axles - 1);
             foreach (var side in new[] { -1f, 1f })
-                Shapes.Cylinder(root.Transform, "Wheel", Palette.Tyre, radius, 0.45f, new Vector3(side * track / 2, radius, z), new Vector3(0, 0, 90));
+                Shapes.Cylinder(root.Transform, "Wheel", WorldPalette.Tyre, radius, 0.45f, new Vector3(side * track / 2, radius, z), new Vector3(0, 0, 90));
         }
     }
 
@@ -54,15 +54,15 @@ internal static class VehicleBody
     public static void Tracks(SceneObject root, float track, float length)
     {
         foreach (var side in new[] { -1f, 1f })
-            Shapes.Box(root.Transform, "Track", Palette.Steel, new Vector3(0.7f, 0.9f, length), new Vector3(side * track / 2, 0.45f, 0));
+            Shapes.Box(root.Transform, "Track", WorldPalette.Steel, new Vector3(0.7f, 0.9f, length), new Vector3(side * track / 2, 0.45f, 0));
     }
 
     /// <summary>A cab with windows, its floor at <paramref name="at"/>.</summary>
     public static SceneObject Cab(Transform parent, Material paint, Vector3 size, Vector3 at)
     {
         var cab = Shapes.Box(parent, "Cab", paint, size, at + new Vector3(0, size.Y / 2, 0));
-        Shapes.Box(cab.Transform, "Windscreen", Palette.Glass, new Vector3(0.9f, 0.45f, 0.05f), new Vector3(0, 0.15f, 0.51f));
-        Shapes.Box(cab.Transform, "Side Windows", Palette.Glass, new Vector3(1.02f, 0.4f, 0.6f), new Vector3(0, 0.15f, 0));
+        Shapes.Box(cab.Transform, "Windscreen", WorldPalette.Glass, new Vector3(0.9f, 0.45f, 0.05f), new Vector3(0, 0.15f, 0.51f));
+        Shapes.Box(cab.Transform, "Side Windows", WorldPalette.Glass, new Vector3(1.02f, 0.4f, 0.6f), new Vector3(0, 0.15f, 0));
         return cab;
     }
 }

@@ -6,7 +6,7 @@ using Buildtown.Engine.Rendering;
 namespace Buildtown.Scenes.Prefabs;
 
 /// <summary>
-/// The drivable vehicles of the levels, low-poly bodies of the palette's materials, each with its origin on the
+/// The drivable vehicles of the levels, low-poly bodies of the world palette's materials, each with its origin on the
 /// ground and facing +Z. The machines' moving parts are named child objects (a turret, a boom, a bucket) that the
 /// machines' own components turn.
 /// </summary>
@@ -18,10 +18,10 @@ public static class Vehicles
         var root = VehicleBody.Root(parent, name, 9000, new Vector3(2.6f, 1.1f, 3.8f));
         VehicleBody.Drivable(root, 2.4f, 3.2f, 6, enabled: false);
         VehicleBody.Tracks(root, 2.4f, 4f);
-        Shapes.Box(root.Transform, "Body", Palette.MachineYellow, new Vector3(2.2f, 1.1f, 2.6f), new Vector3(0, 1.35f, -0.5f));
-        VehicleBody.Cab(root.Transform, Palette.MachineYellow, new Vector3(1.6f, 1.4f, 1.5f), new Vector3(0, 1.9f, -0.9f));
-        Shapes.Box(root.Transform, "Blade", Palette.Metal, new Vector3(3.2f, 1.2f, 0.3f), new Vector3(0, 0.75f, 2.5f));
-        Shapes.Box(root.Transform, "Blade Arms", Palette.Steel, new Vector3(2.6f, 0.25f, 0.9f), new Vector3(0, 0.9f, 2f));
+        Shapes.Box(root.Transform, "Body", WorldPalette.MachineYellow, new Vector3(2.2f, 1.1f, 2.6f), new Vector3(0, 1.35f, -0.5f));
+        VehicleBody.Cab(root.Transform, WorldPalette.MachineYellow, new Vector3(1.6f, 1.4f, 1.5f), new Vector3(0, 1.9f, -0.9f));
+        Shapes.Box(root.Transform, "Blade", WorldPalette.Metal, new Vector3(3.2f, 1.2f, 0.3f), new Vector3(0, 0.75f, 2.5f));
+        Shapes.Box(root.Transform, "Blade Arms", WorldPalette.Steel, new Vector3(2.6f, 0.25f, 0.9f), new Vector3(0, 0.9f, 2f));
         return root;
     }
 
@@ -33,15 +33,15 @@ public static class Vehicles
         VehicleBody.Tracks(root, 2.4f, 4f);
         var turret = new SceneObject("Turret", root.Transform);
         turret.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
-        Shapes.Box(turret.Transform, "House", Palette.MachineYellow, new Vector3(2.5f, 1f, 3f), new Vector3(0, 0.5f, -0.4f));
-        Shapes.Box(turret.Transform, "Counterweight", Palette.Steel, new Vector3(2.5f, 0.8f, 0.7f), new Vector3(0, 0.6f, -2f));
-        VehicleBody.Cab(turret.Transform, Palette.MachineYellow, new Vector3(1.1f, 1.4f, 1.3f), new Vector3(-0.6f, 1f, 0.4f));
+        Shapes.Box(turret.Transform, "House", WorldPalette.MachineYellow, new Vector3(2.5f, 1f, 3f), new Vector3(0, 0.5f, -0.4f));
+        Shapes.Box(turret.Transform, "Counterweight", WorldPalette.Steel, new Vector3(2.5f, 0.8f, 0.7f), new Vector3(0, 0.6f, -2f));
+        VehicleBody.Cab(turret.Transform, WorldPalette.MachineYellow, new Vector3(1.1f, 1.4f, 1.3f), new Vector3(-0.6f, 1f, 0.4f));
         var boom = Joint(turret.Transform, "Boom", new Vector3(0.5f, 1.1f, 0.9f), new Vector3(-40, 0, 0));
-        Shapes.Box(boom.Transform, "Boom Beam", Palette.MachineYellow, new Vector3(0.5f, 0.6f, 4.2f), new Vector3(0, 0, 2.1f));
+        Shapes.Box(boom.Transform, "Boom Beam", WorldPalette.MachineYellow, new Vector3(0.5f, 0.6f, 4.2f), new Vector3(0, 0, 2.1f));
         var arm = Joint(boom.Transform, "Arm", new Vector3(0, 0, 4.2f), new Vector3(85, 0, 0));
-        Shapes.Box(arm.Transform, "Arm Beam", Palette.MachineYellow, new Vector3(0.4f, 0.5f, 2.8f), new Vector3(0, 0, 1.4f));
+        Shapes.Box(arm.Transform, "Arm Beam", WorldPalette.MachineYellow, new Vector3(0.4f, 0.5f, 2.8f), new Vector3(0, 0, 1.4f));
         var bucket = Joint(arm.Transform, "Bucket", new Vector3(0, 0, 2.8f), new Vector3(30, 0, 0));
-        Shapes.Box(bucket.Transform, "Bucket Shell", Palette.Steel, new Vector3(1.1f, 0.8f, 0.9f), new Vector3(0, -0.2f, 0.4f));
+        Shapes.Box(bucket.Transform, "Bucket Shell", WorldPalette.Steel, new Vector3(1.1f, 0.8f, 0.9f), new Vector3(0, -0.2f, 0.4f));
         return root;
     }
 
@@ -51,14 +51,14 @@ public static class Vehicles
         var root = VehicleBody.Root(parent, name, 24000, new Vector3(2.6f, 1.2f, 8.5f));
         VehicleBody.Drivable(root, 2.3f, 6.4f, 8);
         VehicleBody.Wheels(root, 2.3f, 6.4f, 0.55f, axles: 4);
-        Shapes.Box(root.Transform, "Carrier", Palette.CraneOrange, new Vector3(2.5f, 0.9f, 8.6f), new Vector3(0, 1.2f, 0));
-        VehicleBody.Cab(root.Transform, Palette.CraneOrange, new Vector3(2f, 1.5f, 1.5f), new Vector3(0, 1.65f, 3.6f));
+        Shapes.Box(root.Transform, "Carrier", WorldPalette.CraneOrange, new Vector3(2.5f, 0.9f, 8.6f), new Vector3(0, 1.2f, 0));
+        VehicleBody.Cab(root.Transform, WorldPalette.CraneOrange, new Vector3(2f, 1.5f, 1.5f), new Vector3(0, 1.65f, 3.6f));
         var turret = new SceneObject("Crane Turret", root.Transform);
         turret.Transform.LocalPosition = new Vector3(0, 1.65f, -1.8f);
-        Shapes.Box(turret.Transform, "Turret House", Palette.CraneOrange, new Vector3(2.3f, 1.1f, 2.6f), new Vector3(0, 0.55f, 0));
+        Shapes.Box(turret.Transform, "Turret House", WorldPalette.CraneOrange, new Vector3(2.3f, 1.1f, 2.6f), new Vector3(0, 0.55f, 0));
         var boom = Joint(turret.Transform, "Crane Boom", new Vector3(0, 1.1f, 0.8f), new Vector3(-20, 0, 0));
-        Shapes.Box(boom.Transform, "Boom Section 1", Palette.MachineYellow, new Vector3(0.8f, 0.8f, 6f), new Vector3(0, 0, 3f));
-        Shapes.Box(boom.Transform, "Boom Section 2", Palette.MachineYellow, new Vector3(0.6f, 0.6f, 5f), new Vector3(0, 0, 7.5f));
+        Shapes.Box(boom.Transform, "Boom Section 1", WorldPalette.MachineYellow, new Vector3(0.8f, 0.8f, 6f), new Vector3(0, 0, 3f));
+        Shapes.Box(boom.Transform, "Boom Section 2", WorldPalette.MachineYellow, new Vector3(0.6f, 0.6f, 5f), new Vector3(0, 0, 7.5f));
         new SceneObject("Hook Point", boom.Transform).Transform.LocalPosition = new Vector3(0, 0, 10f);
         return root;
     }
@@ -66,9 +66,9 @@ public static class Vehicles
     /// <summary>The concrete mixer truck with its turning "Mixer Drum".</summary>
     public static SceneObject MixerTruck(Transform parent, string name = "Mixer Truck")
     {
-        var root = Truck(parent, name, Palette.CabRed, 11000);
-        var drum = Shapes.Cylinder(root.Transform, "Mixer Drum", Palette.Metal, 1.1f, 3.6f, new Vector3(0, 2.6f, -1f), new Vector3(-78, 0, 0));
-        Shapes.Box(drum.Transform, "Drum Stripe", Palette.CabRed, new Vector3(1.02f, 0.2f, 1.02f), Vector3.Zero);
+        var root = Truck(parent, name, WorldPalette.CabRed, 11000);
+        var drum = Shapes.Cylinder(root.Transform, "Mixer Drum", WorldPalette.Metal, 1.1f, 3.6f, new Vector3(0, 2.6f, -1f), new Vector3(-78, 0, 0));
+        Shapes.Box(drum.Transform, "Drum Stripe", WorldPalette.CabRed, new Vector3(1.02f, 0.2f, 1.02f), Vector3.Zero);
         return root;
     }
 
@@ -78,12 +78,12 @@ public static class Vehicles
         var root = VehicleBody.Root(parent, name, 10000, new Vector3(2.4f, 1.2f, 4.6f));
         VehicleBody.Drivable(root, 2.2f, 3f, 9);
         VehicleBody.Wheels(root, 2.2f, 3f, 0.75f);
-        Shapes.Box(root.Transform, "Body", Palette.MachineYellow, new Vector3(2f, 1.2f, 4.4f), new Vector3(0, 1.4f, -0.3f));
-        VehicleBody.Cab(root.Transform, Palette.MachineYellow, new Vector3(1.6f, 1.5f, 1.5f), new Vector3(0, 2f, -0.4f));
+        Shapes.Box(root.Transform, "Body", WorldPalette.MachineYellow, new Vector3(2f, 1.2f, 4.4f), new Vector3(0, 1.4f, -0.3f));
+        VehicleBody.Cab(root.Transform, WorldPalette.MachineYellow, new Vector3(1.6f, 1.5f, 1.5f), new Vector3(0, 2f, -0.4f));
         var arms = Joint(root.Transform, "Loader Arms", new Vector3(0, 1.8f, 0.6f), new Vector3(10, 0, 0));
-        Shapes.Box(arms.Transform, "Arm Beams", Palette.Steel, new Vector3(1.8f, 0.3f, 2.4f), new Vector3(0, 0, 1.2f));
+        Shapes.Box(arms.Transform, "Arm Beams", WorldPalette.Steel, new Vector3(1.8f, 0.3f, 2.4f), new Vector3(0, 0, 1.2f));
         var bucket = Joint(arms.Transform, "Loader Bucket", new Vector3(0, 0, 2.4f), Vector3.Zero);
-        Shapes.Box(bucket.Transform, "Bucket Shell", Palette.Metal, new Vector3(2.6f, 0.9f, 0.9f), new Vector3(0, -0.3f, 0.3f));
+        Shapes.Box(bucket.Transform, "Bucket Shell", WorldPalette.Metal, new Vector3(2.6f, 0.9f, 0.9f), new Vector3(0, -0.3f, 0.3f));
         return root;
     }
 
@@ -93,15 +93,15 @@ public static class Vehicles
         var root = VehicleBody.Root(parent, name, 2200, new Vector3(1.9f, 0.8f, 4.6f));
         VehicleBody.Drivable(root, 1.7f, 3f, 14);
         VehicleBody.Wheels(root, 1.7f, 3f, 0.42f);
-        Shapes.Box(root.Transform, "Body", Palette.CabBlue, new Vector3(1.9f, 0.6f, 4.8f), new Vector3(0, 0.85f, 0));
-        VehicleBody.Cab(root.Transform, Palette.CabBlue, new Vector3(1.8f, 0.9f, 1.8f), new Vector3(0, 1.15f, 0.7f));
+        Shapes.Box(root.Transform, "Body", WorldPalette.CabBlue, new Vector3(1.9f, 0.6f, 4.8f), new Vector3(0, 0.85f, 0));
+        VehicleBody.Cab(root.Transform, WorldPalette.CabBlue, new Vector3(1.8f, 0.9f, 1.8f), new Vector3(0, 1.15f, 0.7f));
         if (load == null) return root;
         var bed = new SceneObject(load, root.Transform);
         bed.Transform.LocalPosition = new Vector3(0, 1.15f, -1.3f);
         for (var i = 0; i < 3; i++)
         {
-            Shapes.Cylinder(bed.Transform, "Sapling Trunk", Palette.Wood, 0.08f, 0.8f, new Vector3(-0.5f + 0.5f * i, 0.4f, 0));
-            Shapes.Sphere(bed.Transform, "Sapling Crown", Palette.Leaves, 0.35f, new Vector3(-0.5f + 0.5f * i, 1f, 0));
+            Shapes.Cylinder(bed.Transform, "Sapling Trunk", WorldPalette.Wood, 0.08f, 0.8f, new Vector3(-0.5f + 0.5f * i, 0.4f, 0));
+            Shapes.Sphere(bed.Transform, "Sapling Crown", WorldPalette.Leaves, 0.35f, new Vector3(-0.5f + 0.5f * i, 1f, 0));
         }
         return root;
     }
@@ -109,8 +109,8 @@ public static class Vehicles
     /// <summary>The garbage truck with its closed body.</summary>
     public static SceneObject GarbageTruck(Transform parent, string name = "Garbage Truck")
     {
-        var root = Truck(parent, name, Palette.TruckGreen, 9000);
-        Shapes.Box(root.Transform, "Refuse Body", Palette.TruckGreen, new Vector3(2.3f, 2f, 4f), new Vector3(0, 2.4f, -1f));
+        var root = Truck(parent, name, WorldPalette.TruckGreen, 9000);
+        Shapes.Box(root.Transform, "Refuse Body", WorldPalette.TruckGreen, new Vector3(2.3f, 2f, 4f), new Vector3(0, 2.4f, -1f));
         return root;
     }
 
@@ -131,7 +131,7 @@ public static class Vehicles
         var root = VehicleBody.Root(parent, name, mass, new Vector3(2.4f, 1f, 7f));
         VehicleBody.Drivable(root, 2.1f, 4.8f, 11);
         VehicleBody.Wheels(root, 2.1f, 4.8f, 0.55f, axles: 3);
-        Shapes.Box(root.Transform, "Chassis", Palette.Steel, new Vector3(2.2f, 0.5f, 7f), new Vector3(0, 1.1f, 0));
+        Shapes.Box(root.Transform, "Chassis", WorldPalette.Steel, new Vector3(2.2f, 0.5f, 7f), new Vector3(0, 1.1f, 0));
         VehicleBody.Cab(root.Transform, paint, new Vector3(2.3f, 1.7f, 1.8f), new Vector3(0, 1.35f, 2.6f));
         return root;
     }

@@ -6,7 +6,7 @@ namespace Buildtown.Scenes.Prefabs;
 /// The few materials the whole world is drawn with, made once and shared by every copy, so that the window can
 /// merge static geometry by material and no prefab makes materials of its own.
 /// </summary>
-public static class Palette
+public static class WorldPalette
 {
     /// <summary>Machine yellow.</summary>
     public static readonly Material MachineYellow = Make("Machine yellow", 0xF2B705);
