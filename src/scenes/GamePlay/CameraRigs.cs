@@ -42,6 +42,10 @@ internal static class CameraRigs
         orbit.AddComponent<Camera>().Depth = RigDepth;
         orbit.AddComponent<FreeLookCamera>();
         controller.orbitCamera = orbit;
+        // Neither rig is shown until the level's set-up, cut-scene or first vehicle switch shows one; till then the
+        // level's overview camera is the view.
+        drive.SetActive(false);
+        orbit.SetActive(false);
 
         var rooms = new SceneObject("Room Cameras");
         rooms.Transform.Position = WorldLayout.House;
