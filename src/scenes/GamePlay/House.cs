@@ -1,5 +1,6 @@
 using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.Packages.Vehicles;
 using Buildtown.Engine.Rendering;
 using Buildtown.Scenes.Prefabs;
 
@@ -31,6 +32,23 @@ internal static class House
         Shapes.Box(t, "Front Step", WorldPalette.Concrete, new Vector3(3, 0.2f, 1.2f), new Vector3(-6, 0.1f, size.Z / 2 + 0.6f));
         foreach (var x in new[] { -20f, -14f, 14f, 20f }) Town.Tree(t, new Vector3(x, 0, -18));
         Shapes.MarkStatic(house);
+        ParkedCars();
+    }
+
+    /// <summary>Two cars parked behind the house, braked: they only take a knock.</summary>
+    private static void ParkedCars()
+    {
+        var parking = new SceneObject("House Parking");
+        parking.Transform.Position = WorldLayout.House + new Vector3(-6, 0, -13);
+        var paints = new[] { WorldPalette.CarWhite, WorldPalette.CabRed };
+        for (var i = 0; i < paints.Length; i++)
+        {
+            var car = Vehicles.Car(parking.Transform, "Parked Car " + i, paints[i]);
+            car.Tag = "Untagged";
+            car.Transform.LocalPosition = new Vector3(5 * i, 0, 0);
+            car.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+            car.GetComponent<VehicleController>()!.Enabled = false;
+        }
     }
 
     private static void Walls(Transform t, Vector3 size)

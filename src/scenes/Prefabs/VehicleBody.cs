@@ -27,6 +27,17 @@ internal static class VehicleBody
         return root;
     }
 
+    /// <summary>A drivable vehicle on <paramref name="axles"/> axles of tyres of <paramref name="radius"/>: a
+    /// <see cref="Root"/> made <see cref="Drivable"/> with its <see cref="Wheels"/>.</summary>
+    public static SceneObject Wheeled(Transform parent, string name, float mass, Vector3 chassis, float track, float wheelBase,
+        float radius, float topSpeed, int axles = 2)
+    {
+        var root = Root(parent, name, mass, chassis);
+        Drivable(root, track, wheelBase, topSpeed);
+        Wheels(root, track, wheelBase, radius, axles);
+        return root;
+    }
+
     /// <summary>Makes <paramref name="root"/> drivable on wheels <paramref name="track"/> apart side to side and
     /// <paramref name="wheelBase"/> apart front to back; <paramref name="enabled"/> false leaves it held until enabled.</summary>
     public static VehicleController Drivable(SceneObject root, float track, float wheelBase, float topSpeed, bool enabled = true)

@@ -48,9 +48,7 @@ public static class Vehicles
     /// <summary>The mobile crane: a four-axle carrier whose "Crane Turret" raises "Crane Boom" with "Hook Point" at its tip.</summary>
     public static SceneObject MobileCrane(Transform parent, string name = "Moblie Crane New")
     {
-        var root = VehicleBody.Root(parent, name, 24000, new Vector3(2.6f, 1.2f, 8.5f));
-        VehicleBody.Drivable(root, 2.3f, 6.4f, 8);
-        VehicleBody.Wheels(root, 2.3f, 6.4f, 0.55f, axles: 4);
+        var root = VehicleBody.Wheeled(parent, name, 24000, new Vector3(2.6f, 1.2f, 8.5f), 2.3f, 6.4f, 0.55f, 8, axles: 4);
         Shapes.Box(root.Transform, "Carrier", WorldPalette.CraneOrange, new Vector3(2.5f, 0.9f, 8.6f), new Vector3(0, 1.2f, 0));
         VehicleBody.Cab(root.Transform, WorldPalette.CraneOrange, new Vector3(2f, 1.5f, 1.5f), new Vector3(0, 1.65f, 3.6f));
         var turret = new SceneObject("Crane Turret", root.Transform);
@@ -75,9 +73,7 @@ public static class Vehicles
     /// <summary>The wheel loader with "Loader Arms" carrying "Loader Bucket".</summary>
     public static SceneObject Loader(Transform parent, string name = "Loader")
     {
-        var root = VehicleBody.Root(parent, name, 10000, new Vector3(2.4f, 1.2f, 4.6f));
-        VehicleBody.Drivable(root, 2.2f, 3f, 9);
-        VehicleBody.Wheels(root, 2.2f, 3f, 0.75f);
+        var root = VehicleBody.Wheeled(parent, name, 10000, new Vector3(2.4f, 1.2f, 4.6f), 2.2f, 3f, 0.75f, 9);
         Shapes.Box(root.Transform, "Body", WorldPalette.MachineYellow, new Vector3(2f, 1.2f, 4.4f), new Vector3(0, 1.4f, -0.3f));
         VehicleBody.Cab(root.Transform, WorldPalette.MachineYellow, new Vector3(1.6f, 1.5f, 1.5f), new Vector3(0, 2f, -0.4f));
         var arms = Joint(root.Transform, "Loader Arms", new Vector3(0, 1.8f, 0.6f), new Vector3(10, 0, 0));
@@ -90,9 +86,7 @@ public static class Vehicles
     /// <summary>A pick-up truck; <paramref name="load"/> names what its open bed carries (nothing when null).</summary>
     public static SceneObject PickupTruck(Transform parent, string name = "Pickup Truck", string? load = null)
     {
-        var root = VehicleBody.Root(parent, name, 2200, new Vector3(1.9f, 0.8f, 4.6f));
-        VehicleBody.Drivable(root, 1.7f, 3f, 14);
-        VehicleBody.Wheels(root, 1.7f, 3f, 0.42f);
+        var root = VehicleBody.Wheeled(parent, name, 2200, new Vector3(1.9f, 0.8f, 4.6f), 1.7f, 3f, 0.42f, 14);
         Shapes.Box(root.Transform, "Body", WorldPalette.CabBlue, new Vector3(1.9f, 0.6f, 4.8f), new Vector3(0, 0.85f, 0));
         VehicleBody.Cab(root.Transform, WorldPalette.CabBlue, new Vector3(1.8f, 0.9f, 1.8f), new Vector3(0, 1.15f, 0.7f));
         if (load == null) return root;
@@ -117,9 +111,7 @@ public static class Vehicles
     /// <summary>A small car of <paramref name="paint"/>, for the streets.</summary>
     public static SceneObject Car(Transform parent, string name, Material paint)
     {
-        var root = VehicleBody.Root(parent, name, 1200, new Vector3(1.7f, 0.6f, 3.8f));
-        VehicleBody.Drivable(root, 1.5f, 2.5f, 14);
-        VehicleBody.Wheels(root, 1.5f, 2.5f, 0.36f);
+        var root = VehicleBody.Wheeled(parent, name, 1200, new Vector3(1.7f, 0.6f, 3.8f), 1.5f, 2.5f, 0.36f, 14);
         Shapes.Box(root.Transform, "Body", paint, new Vector3(1.7f, 0.6f, 3.9f), new Vector3(0, 0.7f, 0));
         VehicleBody.Cab(root.Transform, paint, new Vector3(1.5f, 0.6f, 2f), new Vector3(0, 1f, -0.2f));
         return root;
@@ -128,9 +120,7 @@ public static class Vehicles
     /// <summary>A three-axle truck chassis with a cab, for the bodies built on it.</summary>
     private static SceneObject Truck(Transform parent, string name, Material paint, float mass)
     {
-        var root = VehicleBody.Root(parent, name, mass, new Vector3(2.4f, 1f, 7f));
-        VehicleBody.Drivable(root, 2.1f, 4.8f, 11);
-        VehicleBody.Wheels(root, 2.1f, 4.8f, 0.55f, axles: 3);
+        var root = VehicleBody.Wheeled(parent, name, mass, new Vector3(2.4f, 1f, 7f), 2.1f, 4.8f, 0.55f, 11, axles: 3);
         Shapes.Box(root.Transform, "Chassis", WorldPalette.Steel, new Vector3(2.2f, 0.5f, 7f), new Vector3(0, 1.1f, 0));
         VehicleBody.Cab(root.Transform, paint, new Vector3(2.3f, 1.7f, 1.8f), new Vector3(0, 1.35f, 2.6f));
         return root;
