@@ -1,7 +1,8 @@
 using Buildtown.Engine;
 using Buildtown.Engine.Imaging;
 using Buildtown.Engine.Packages.Ads;
-using Buildtown.Game.Ads.Controls;
+using Buildtown.Engine.UI;
+using Buildtown.Engine.UI.Sprites;
 
 namespace Buildtown.Game.Ads;
 
@@ -86,7 +87,7 @@ public sealed class AdMobNativeAdvance : Component
         Log.Debug("Ad ID : " + loader.AdUnitId);
     }
 
-    private void ShowImage() => imgMain!.texture = mainImageTexture;
+    private void ShowImage() => imgMain!.Texture = mainImageTexture == null ? null : new PixelBuffer(mainImageTexture);
 
     private void HandleCustomNativeAdLoaded(object? sender, CustomNativeEventArgs args)
     {

@@ -1,7 +1,8 @@
 using Buildtown.Engine;
+using Buildtown.Engine.UI;
+using Buildtown.Engine.UI.Sprites;
 using Buildtown.Engine.Web;
 using Buildtown.Engine.Xml;
-using Buildtown.Game.Ads.Controls;
 
 namespace Buildtown.Game.Ads;
 
@@ -62,8 +63,8 @@ public sealed class CrossPromo : PromoGamePicker
             return;
         }
         thisCanv!.Enabled = true;
-        imgPromo512!.texture = www.Image;
-        GetComponent<CanvasGroup>()!.alpha = 1;
+        imgPromo512!.Texture = new PixelBuffer(www.Image);
+        SetShown(true);
     }
 
     /// <summary>Opens the game's store page, then closes.</summary>
@@ -76,7 +77,7 @@ public sealed class CrossPromo : PromoGamePicker
     /// <summary>Hides the overlay and prepares the next game.</summary>
     public void closePromoGame()
     {
-        GetComponent<CanvasGroup>()!.alpha = 0;
+        SetShown(false);
         thisCanv!.Enabled = false;
         StartFeed(afterOwnEntry: false);
     }
@@ -99,7 +100,7 @@ public sealed class CrossPromo : PromoGamePicker
     public override void setThumb()
     {
         www = PromoFeed.RequestPicture(thumbURL);
-        txtTitle!.text = promoText;
+        txtTitle!.Value = promoText;
     }
 
     /// <inheritdoc />
@@ -114,8 +115,8 @@ public sealed class CrossPromo : PromoGamePicker
         if (txtTitle == null) txtTitle = SceneObject.Find("_t8t_title")?.GetComponent<Text>();
         if (imgPromo512 == null) imgPromo512 = SceneObject.Find("_promo512")?.GetComponent<RawImage>();
         foreach (var canvas in SceneObject.FindObjectsOfType<Canvas>())
-            if (canvas.sortingOrder >= thisCanv!.sortingOrder) thisCanv.sortingOrder = canvas.sortingOrder + 1;
+            if (canvas.SortingOrder >= thisCanv!.SortingOrder) thisCanv.SortingOrder = canvas.SortingOrder + 1;
         thisCanv!.Enabled = false;
-        GetComponent<CanvasGroup>()!.alpha = 0;
+        SetShown(false);
     }
 }

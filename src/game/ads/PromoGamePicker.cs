@@ -1,4 +1,5 @@
 using Buildtown.Engine;
+using Buildtown.Engine.UI;
 using Buildtown.Engine.Xml;
 
 namespace Buildtown.Game.Ads;
@@ -70,6 +71,15 @@ public abstract class PromoGamePicker : Component
 
     /// <summary>A game other than this app was picked.</summary>
     private protected virtual void GamePicked() => setThumb();
+
+    /// <summary>Shows or hides the component through its object's canvas group; hidden, it also lets the pointer
+    /// through to what lies below.</summary>
+    private protected void SetShown(bool shown)
+    {
+        var group = GetComponent<CanvasGroup>()!;
+        group.Alpha = shown ? 1 : 0;
+        group.Interactable = shown;
+    }
 
     /// <summary>Fetches the feed; a fetch after this app's own entry only while the guard allows it.</summary>
     private protected void StartFeed(bool afterOwnEntry)

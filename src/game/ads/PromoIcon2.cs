@@ -1,6 +1,7 @@
 using Buildtown.Engine;
+using Buildtown.Engine.UI;
+using Buildtown.Engine.UI.Sprites;
 using Buildtown.Engine.Xml;
-using Buildtown.Game.Ads.Controls;
 
 namespace Buildtown.Game.Ads;
 
@@ -57,7 +58,7 @@ public sealed class PromoIcon2 : PromoGamePicker
     /// <inheritdoc />
     protected override void Start() => StartFeed(afterOwnEntry: false);
 
-    private protected override void BeforeFetch() => GetComponent<CanvasGroup>()!.alpha = 0;
+    private protected override void BeforeFetch() => SetShown(false);
 
     private protected override void GamePicked()
     {
@@ -70,7 +71,7 @@ public sealed class PromoIcon2 : PromoGamePicker
         var download = PromoFeed.RequestPicture(thumbURL);
         yield return Wait.For(download);
         if (download.Progress < 1) yield break;
-        promoImage!.texture = download.Image;
-        GetComponent<CanvasGroup>()!.alpha = 1;
+        promoImage!.Texture = new PixelBuffer(download.Image!);
+        SetShown(true);
     }
 }

@@ -1,6 +1,6 @@
 using Buildtown.Engine;
 using Buildtown.Engine.Packages.Analytics;
-using Buildtown.Game.Ads.Controls;
+using Buildtown.Engine.UI;
 
 namespace Buildtown.Game.Ads;
 
@@ -29,7 +29,7 @@ public sealed class Sample : Component
     public void ButtonClick()
     {
         PlendoSdk.Instance?.ShowSequence(0);
-        text!.text = " Button Clicked " + count;
+        text!.Value = " Button Clicked " + count;
         pnDone!.SetActive(true);
         count++;
         PlendoSdk.Instance?.LogScreen("Level : " + count);
@@ -72,6 +72,6 @@ public sealed class Sample : Component
             Log.Debug("Reloading Level");
             SceneManager.Reload();
         }
-        txtRewarded!.text = money.ToString();
+        txtRewarded!.Value = money.ToString();
     }
 }

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.Packages.Ads;
+using Buildtown.Engine.UI;
+using Buildtown.Engine.UI.Sprites;
 using Buildtown.Game.Ads;
-using Buildtown.Game.Ads.Controls;
 
 namespace Buildtown.Scenes.Prefabs;
 
@@ -40,26 +42,99 @@ public static class AdsPrefabs
         return mediator;
     }
 
+    /// <summary>The canvas order of the overlay before its first fetch lifts it above every other canvas.</summary>
+    public const int OverlaySortingOrder = 100;
+
+    /// <summary>The size of the overlay's panel at the reference layout of 1280 × 720, in canvas units.</summary>
+    public static readonly Vector2 OverlayPanelSize = new(640f, 660f);
+
+    /// <summary>The side of the promoted game's picture in the panel, in canvas units.</summary>
+    public const float PromoPictureSide = 420f;
+
+    private static readonly Vector2 Half = new(0.5f, 0.5f);
+    private static readonly Vector4 BackdropColor = new(0f, 0f, 0f, 0.72f);
+    private static readonly Vector4 PanelColor = new(0.97f, 0.97f, 0.98f, 1f);
+    private static readonly Vector4 TitleColor = new(0.14f, 0.16f, 0.21f, 1f);
+    private static readonly Vector4 FollowColor = new(0.2f, 0.68f, 0.32f, 1f);
+    private static readonly Vector4 CloseColor = new(0.36f, 0.38f, 0.44f, 1f);
+    private static readonly Lazy<Sprite> CloseCross = new(() => new SpritePainter(Icons.Size, Icons.Size)
+        .Line(new Vector2(0.3f, 0.3f), new Vector2(0.7f, 0.7f), 0.12f, Colors.White)
+        .Line(new Vector2(0.7f, 0.3f), new Vector2(0.3f, 0.7f), 0.12f, Colors.White)
+        .ToSprite("cross"));
+
     /// <summary>
-    /// The full-screen cross-promotion overlay: a canvas ("PlendoCrossPromo") holding the overlay ("CrossPromo", with
-    /// its canvas group), the game's title "_t8t_title", its picture "_promo512", and the follow and close buttons.
+    /// The full-screen cross-promotion overlay, laid out at 1280 × 720 and scaled with the window: a canvas
+    /// ("PlendoCrossPromo") holding the overlay ("CrossPromo", with its canvas group, hidden), which dims the whole
+    /// screen behind a rounded panel with the game's title "_t8t_title", its picture "_promo512", the follow button
+    /// "btnFollow" and, in the panel's corner, the close button "btnClose".
     /// </summary>
     public static SceneObject CrossPromoOverlay()
     {
         var root = new SceneObject("PlendoCrossPromo");
-        root.AddComponent<Canvas>().sortingOrder = 100;
-        var overlay = new SceneObject("CrossPromo", root.Transform);
+        root.AddComponent<Canvas>().SortingOrder = OverlaySortingOrder;
+        var overlay = Stretched(root, "CrossPromo");
         var promo = overlay.AddComponent<CrossPromo>();
-        overlay.AddComponent<CanvasGroup>().alpha = 0;
-        promo.txtTitle = new SceneObject("_t8t_title", overlay.Transform).AddComponent<Text>();
-        promo.imgPromo512 = new SceneObject("_promo512", overlay.Transform).AddComponent<RawImage>();
-        Button(overlay, "btnFollow", promo.goPromoGame);
-        Button(overlay, "btnClose", promo.closePromoGame);
+        var group = overlay.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        group.Interactable = false;
+        // The backdrop also keeps the pointer off whatever lies below while the overlay shows.
+        Stretched(overlay, "Backdrop").AddComponent<Image>().Color = BackdropColor;
+
+        var panel = Placed(overlay, "Panel", Half, Half, OverlayPanelSize, Vector2.Zero);
+        Sliced(panel, Icons.RoundedPanel(64, 0.25f), PanelColor);
+
+        var title = Placed(panel, "_t8t_title", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(-160f, 64f), new Vector2(0f, -56f));
+        promo.txtTitle = title.AddComponent<Text>();
+        promo.txtTitle.FontSize = 38;
+        promo.txtTitle.Bold = true;
+        promo.txtTitle.Alignment = TextAlignment.MiddleCenter;
+        promo.txtTitle.Color = TitleColor;
+
+        var picture = Placed(panel, "_promo512", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
+            new Vector2(PromoPictureSide, PromoPictureSide), new Vector2(0f, -310f));
+        promo.imgPromo512 = picture.AddComponent<RawImage>();
+
+        var follow = Placed(panel, "btnFollow", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(360f, 84f), new Vector2(0f, 74f));
+        Sliced(follow, Icons.RoundedButton(), FollowColor);
+        Placed(follow, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(52f, 0f))
+            .AddComponent<Image>().Sprite = Icons.Play;
+        var label = Placed(follow, "Label", Vector2.Zero, Vector2.One, new Vector2(-96f, 0f), new Vector2(32f, 0f)).AddComponent<Text>();
+        label.Value = "PLAY NOW";
+        label.FontSize = 34;
+        label.Bold = true;
+        label.Alignment = TextAlignment.MiddleCenter;
+        follow.AddComponent<Button>().OnClick.Add(promo.goPromoGame);
+
+        var close = Placed(panel, "btnClose", Vector2.One, Vector2.One, new Vector2(60f, 60f), new Vector2(-46f, -46f));
+        Sliced(close, Icons.RoundedButton(), CloseColor);
+        Placed(close, "Icon", Half, Half, new Vector2(44f, 44f), Vector2.Zero).AddComponent<Image>().Sprite = CloseCross.Value;
+        close.AddComponent<Button>().OnClick.Add(promo.closePromoGame);
         return root;
     }
 
-    private static void Button(SceneObject parent, string name, Action press) =>
-        new SceneObject(name, parent.Transform).AddComponent<Button>().onClick.Add(press);
+    /// <summary>A screen part that covers its parent and stretches with it.</summary>
+    private static SceneObject Stretched(SceneObject parent, string name) =>
+        Placed(parent, name, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+
+    /// <summary>A screen part whose pivot is the centre of its anchors, <paramref name="position"/> away from it.</summary>
+    private static SceneObject Placed(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 position)
+    {
+        var part = new SceneObject(name, parent.Transform);
+        var rect = part.AddComponent<ScreenRect>();
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.SizeDelta = sizeDelta;
+        rect.AnchoredPosition = position;
+        return part;
+    }
+
+    private static void Sliced(SceneObject part, Sprite sprite, Vector4 color)
+    {
+        var image = part.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Type = ImageType.Sliced;
+        image.Color = color;
+    }
 
     private static AdSequence Sequence(bool skipFirst, params AdNetwork[] slots) => new()
     {

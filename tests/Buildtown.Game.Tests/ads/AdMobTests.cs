@@ -1,7 +1,7 @@
 using Buildtown.Engine;
 using Buildtown.Engine.Packages.Ads;
 using Buildtown.Game.Ads;
-using Buildtown.Game.Ads.Controls;
+using Buildtown.Engine.UI;
 using static Buildtown.Game.Tests.Ads.AdsTestSupport;
 
 namespace Buildtown.Game.Tests.Ads;
@@ -108,7 +108,7 @@ public sealed class AdMobTests
         Assert.Equal(new[] { "Ad ID : /6499/example/native", "temlate id : 10085730" }, Log.Lines.Take(2));
         Assert.Contains("template 2 displayed", Log.Lines);
         Assert.Contains("available assets name : Image2", Log.Lines);
-        Assert.Equal(advance.mainImageTexture!.Width, picture.texture!.Width);
+        Assert.Equal(advance.mainImageTexture!.Width, picture.Texture!.Width);
         Assert.Equal(new[] { "MainImage" }, advance.customNativeTemplateAd!.ClickedAssets);
         Assert.Equal("Clicking on native MainImage", Log.Lines[^1]);
     }

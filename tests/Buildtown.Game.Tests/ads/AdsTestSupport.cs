@@ -1,4 +1,6 @@
+using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.UI;
 using Buildtown.Game.Ads;
 using Buildtown.Scenes.Prefabs;
 
@@ -41,6 +43,18 @@ internal static class AdsTestSupport
         var before = Log.Lines.Count;
         action();
         return Log.Lines.Skip(before).ToArray();
+    }
+
+    /// <summary>Presses and releases the pointer at the centre of <paramref name="part"/>, a frame each, as a player's tap.</summary>
+    public static void Tap(this HeadlessHost host, SceneObject part)
+    {
+        // Canvases are put onto the screen whenever the controls are drawn or hit, and a headless run draws nothing:
+        // a hit test first places a canvas copied since, so that the centre read is where the tap lands.
+        ScreenControls.HitTest(Vector2.Zero);
+        Pointer.Press(ScreenRect.Of(part).ScreenCenter);
+        host.Step();
+        Pointer.Release();
+        host.Step();
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds, giving background requests on loopback real time to

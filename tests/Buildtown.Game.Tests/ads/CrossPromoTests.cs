@@ -1,8 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using Buildtown.Engine;
+using Buildtown.Engine.UI;
 using Buildtown.Game.Ads;
-using Buildtown.Game.Ads.Controls;
 using static Buildtown.Game.Tests.Ads.AdsTestSupport;
 
 namespace Buildtown.Game.Tests.Ads;
@@ -17,18 +17,28 @@ public sealed class CrossPromoTests : IDisposable
 
     private static bool Ready(CrossPromo promo) => promo.network && promo.www is { IsDone: true };
 
+    private static (float Alpha, bool Interactable) Group(CrossPromo promo)
+    {
+        var group = promo.GetComponent<CanvasGroup>()!;
+        return (group.Alpha, group.Interactable);
+    }
+
+    private static SceneObject OverlayButton(CrossPromo promo, string name) =>
+        promo.Transform.Find("Panel/" + name)!.SceneObject;
+
     // Shows the overlay, returns the title it shows, and closes it to prepare the next game.
     private static string ShowAndClose(HeadlessHost host, CrossPromo promo)
     {
         Assert.True(host.PumpUntil(() => Ready(promo)), "the overlay never got a game ready");
         promo.showPlendoAds();
         Assert.True(promo.thisCanv!.Enabled);
-        Assert.Equal(1, promo.GetComponent<CanvasGroup>()!.alpha);
-        Assert.NotNull(promo.imgPromo512!.texture);
-        var title = promo.txtTitle!.text;
+        Assert.Equal((1f, true), Group(promo));
+        Assert.NotNull(promo.imgPromo512!.Texture);
+        var title = promo.txtTitle!.Value;
         promo.www = null;
         promo.closePromoGame();
         Assert.False(promo.thisCanv.Enabled);
+        Assert.Equal((0f, false), Group(promo));
         return title;
     }
 
@@ -82,12 +92,12 @@ public sealed class CrossPromoTests : IDisposable
     {
         _site.Write(FeedSite.Interstitial, FeedSite.PromotionFeed(3, 3));
         var host = FreshHost(_site.Host);
-        var promo = StartMediator(host, _ => new SceneObject("Menu").AddComponent<Canvas>().sortingOrder = 500).crossPromo!;
+        var promo = StartMediator(host, _ => new SceneObject("Menu").AddComponent<Canvas>().SortingOrder = 500).crossPromo!;
         host.Step();
 
-        Assert.Equal(501, promo.thisCanv!.sortingOrder);
+        Assert.Equal(501, promo.thisCanv!.SortingOrder);
         promo.requestPlendoAds();
-        Assert.Equal(502, promo.thisCanv.sortingOrder);
+        Assert.Equal(502, promo.thisCanv.SortingOrder);
     }
 
     [Fact]
@@ -101,7 +111,7 @@ public sealed class CrossPromoTests : IDisposable
 
         Assert.True(host.PumpUntil(() => Ready(promo)));
         promo.goPromoGame();
-        Assert.True(host.PumpUntil(() => Ready(promo) && promo.txtTitle!.text == "Game 2"));
+        Assert.True(host.PumpUntil(() => Ready(promo) && promo.txtTitle!.Value == "Game 2"));
         promo.goPromoGame();
 
         Assert.Equal(new[] { "https://play.google.com/store/apps/details?id=com.example.game1" },
@@ -118,11 +128,22 @@ public sealed class CrossPromoTests : IDisposable
         Assert.True(host.PumpUntil(() => Ready(promo)));
         promo.showPlendoAds();
 
-        promo.SceneObject.Transform.Find("btnClose")!.SceneObject.GetComponent<Button>()!.Press();
+        host.Step();
+
+        host.Tap(OverlayButton(promo, "btnClose"));
 
         Assert.False(promo.thisCanv!.Enabled);
-        Assert.Equal(0, promo.GetComponent<CanvasGroup>()!.alpha);
-        Assert.True(host.PumpUntil(() => Ready(promo) && promo.txtTitle!.text == "Game 2"));
+        Assert.Equal((0f, false), Group(promo));
+        Assert.True(host.PumpUntil(() => Ready(promo) && promo.txtTitle!.Value == "Game 2"));
+        promo.showPlendoAds();
+        host.Step();
+
+        host.Tap(OverlayButton(promo, "btnFollow"));
+
+        Assert.False(promo.thisCanv.Enabled);
+        Assert.Equal("https://play.google.com/store/apps/details?id=com.example.game2",
+            Assert.Single(((LinkRecorder)Platform.LinkOpener).Opened).AbsoluteUri);
+        Assert.DoesNotContain(Log.Lines, l => l.StartsWith("Exception"));
     }
 
     [Fact]
@@ -185,7 +206,7 @@ public sealed class CrossPromoTests : IDisposable
         host.Step();
 
         Assert.False(promo.network);
-        Assert.Equal("", promo.txtTitle!.text);
+        Assert.Equal("", promo.txtTitle!.Value);
         Assert.DoesNotContain(Log.Lines, l => l.StartsWith("Exception"));
     }
 

@@ -1,6 +1,7 @@
+using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.UI;
 using Buildtown.Game.Ads;
-using Buildtown.Game.Ads.Controls;
 using static Buildtown.Game.Tests.Ads.AdsTestSupport;
 
 namespace Buildtown.Game.Tests.Ads;
@@ -11,21 +12,32 @@ public sealed class PromoIcon2Tests : IDisposable
 
     public void Dispose() => _site.Dispose();
 
-    private static PromoIcon2 StartIcon(HeadlessHost host)
+    // The icon as a menu holds it: a tappable picture on a canvas, above a menu button that counts its taps.
+    private static PromoIcon2 StartIcon(HeadlessHost host, Action? menuButtonTapped = null)
     {
         PromoIcon2? icon = null;
         SceneManager.Register("Menu", _ =>
         {
-            var o = new SceneObject("PromoIcon");
+            var menu = new SceneObject("Menu").AddComponent<Canvas>();
+            var below = new SceneObject("MenuButton", menu.Transform);
+            ScreenRect.Of(below).SizeDelta = new Vector2(200f, 200f);
+            below.AddComponent<Image>();
+            below.AddComponent<Button>().OnClick.Add(menuButtonTapped ?? (() => { }));
+
+            var canvas = new SceneObject("PromoCanvas").AddComponent<Canvas>();
+            canvas.SortingOrder = 1;
+            var o = new SceneObject("PromoIcon", canvas.Transform);
+            ScreenRect.Of(o).SizeDelta = new Vector2(128f, 128f);
             o.AddComponent<CanvasGroup>();
             icon = o.AddComponent<PromoIcon2>();
             icon.promoImage = o.AddComponent<RawImage>();
+            o.AddComponent<Button>().OnClick.Add(icon.goPromoGame);
         });
         host.Start("Menu");
         return icon!;
     }
 
-    private static float Alpha(PromoIcon2 icon) => icon.GetComponent<CanvasGroup>()!.alpha;
+    private static float Alpha(PromoIcon2 icon) => icon.GetComponent<CanvasGroup>()!.Alpha;
 
     [Fact]
     public void TheIconShowsTheNextGamesPictureAndTappingItOpensTheGameAndMovesOn()
@@ -36,10 +48,10 @@ public sealed class PromoIcon2Tests : IDisposable
         Assert.Equal(0, Alpha(icon));
 
         Assert.True(host.PumpUntil(() => Alpha(icon) == 1));
-        Assert.Equal((128, 128), (icon.promoImage!.texture!.Width, icon.promoImage.texture.Height));
+        Assert.Equal((128, 128), (icon.promoImage!.Texture!.Width, icon.promoImage.Texture.Height));
         Assert.Contains(Log.Lines, l => l == "starting thumb setting : " + icon.thumbURL && l.EndsWith("game1_icon.png"));
 
-        icon.goPromoGame();
+        host.Tap(icon.SceneObject);
         Assert.Equal(0, Alpha(icon));
         Assert.True(host.PumpUntil(() => Alpha(icon) == 1));
 
@@ -50,13 +62,18 @@ public sealed class PromoIcon2Tests : IDisposable
     }
 
     [Fact]
-    public void AnIconWhoseFeedFailsStaysInvisible()
+    public void AnIconWhoseFeedFailsStaysInvisibleAndLetsTapsThroughToTheMenu()
     {
         var host = FreshHost(_site.Host);
-        var icon = StartIcon(host);
+        var menuTaps = 0;
+        var icon = StartIcon(host, () => menuTaps++);
 
         Assert.True(host.PumpUntil(() => Log.Contains("Plendo icon ERROR: HTTP 404")));
         Assert.Equal(0, Alpha(icon));
+        host.Tap(icon.SceneObject);
+
+        Assert.Empty(((LinkRecorder)Platform.LinkOpener).Opened);
+        Assert.Equal(1, menuTaps);
     }
 
     [Fact]
@@ -70,6 +87,6 @@ public sealed class PromoIcon2Tests : IDisposable
         host.PumpUntil(() => false, 0.3);
 
         Assert.Equal(0, Alpha(icon));
-        Assert.Null(icon.promoImage!.texture);
+        Assert.Null(icon.promoImage!.Texture);
     }
 }

@@ -1,6 +1,6 @@
 using Buildtown.Engine;
 using Buildtown.Game.Ads;
-using Buildtown.Game.Ads.Controls;
+using Buildtown.Engine.UI;
 using static Buildtown.Game.Tests.Ads.AdsTestSupport;
 
 namespace Buildtown.Game.Tests.Ads;
@@ -26,13 +26,13 @@ public sealed class SampleTests
         sample!.ButtonClick();
         sample.ButtonClick();
 
-        Assert.Equal(" Button Clicked 1", sample.text!.text);
+        Assert.Equal(" Button Clicked 1", sample.text!.Value);
         Assert.True(sample.pnDone!.ActiveSelf);
         Assert.Contains("ADMOBINTERSTITIAL", Log.Lines);
         var events = Engine.Packages.Analytics.Analytics.Records;
         Assert.Contains(events, r => r.Contains("\"event\":\"Main Menu\""));
         Assert.Contains(events, r => r.Contains("\"event\":\"Level : 2\""));
-        Assert.Equal("0", sample.txtRewarded!.text);
+        Assert.Equal("0", sample.txtRewarded!.Value);
         sample.resetDone();
         Assert.False(sample.pnDone.ActiveSelf);
     }

@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Buildtown.Scenes.Widgets;
+
+/// <summary>The anchor points of screen controls, as fractions of the parent (0,0 lower left).</summary>
+public static class Anchors
+{
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+}

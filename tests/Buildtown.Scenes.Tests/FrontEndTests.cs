@@ -1,0 +1,73 @@
+using Buildtown.Engine;
+using Buildtown.Game.Ads;
+using Buildtown.Game.Flow;
+using Buildtown.Game.Tests;
+
+namespace Buildtown.Scenes.Tests;
+
+public sealed class FrontEndTests
+{
+    [Fact]
+    public void TheSplashShowsForThreeSecondsThenTheMenuStartsWithTheMediatorAndKeepAwakeAlive()
+    {
+        var host = HeadlessHost.Fresh();
+        using var data = new TempDataDirectory();
+        GameScenes.RegisterAll();
+
+        host.Start();
+        host.RunGameSeconds(2.9f);
+        Assert.Equal(SplashScreen.Name, SceneManager.ActiveName);
+        Assert.True(host.RunUntil(() => SceneManager.ActiveName == MainMenuScene.Name, 20));
+        host.Step();
+
+        Assert.NotNull(PlendoSdk.Instance);
+        Assert.Single(SceneObject.FindObjectsOfType<StayAwake>());
+        Assert.Equal(ScreenSleepTimeout.NeverSleep, Platform.ScreenSleepTimeout);
+        Assert.Equal(2, Store.GetInt("rateUs"));
+        Assert.Equal(1, Store.GetInt("level"));
+    }
+
+    [Fact]
+    public void EveryStartOfTheMenuCountsOneMoreOpeningAndUndoesAPause()
+    {
+        var host = HeadlessHost.Fresh();
+        using var data = new TempDataDirectory();
+        GameScenes.RegisterAll();
+
+        for (var opening = 2; opening <= 4; opening++)
+        {
+            Time.TimeScale = 0f;
+            SceneManager.Load(MainMenuScene.Name);
+            host.RunFrames(2);
+            Assert.Equal(opening, Preferences.Instance.RateUs);
+            Assert.Equal(1f, Time.TimeScale);
+        }
+        data.Restart();
+        Assert.Equal(4, Preferences.Instance.RateUs);
+    }
+
+    [Fact]
+    public void ExitingTwiceStartsTheDoorAgainFromClosed()
+    {
+        var host = HeadlessHost.Fresh();
+        using var data = new TempDataDirectory();
+        GameScenes.RegisterAll();
+        host.Start(MainMenuScene.Name);
+        var player = new MenuPlayer(host);
+        var menu = SceneObject.FindObjectOfType<MainMenuUI>()!;
+
+        player.Click("Exit");
+        Assert.True(menu.exit_Panel.ActiveSelf);
+        host.RunGameSeconds(1f); // 0.5 s wait, then half of the door's second
+        Assert.InRange(menu.door.FillAmount, 0.35f, 0.65f);
+        Assert.Equal(0f, menu.door1.FillAmount);
+
+        player.Click("no");
+        Assert.True(menu.MainMenu.ActiveSelf);
+        player.Click("Exit");
+        Assert.Equal(1f, menu.door.FillAmount, 2);
+        host.RunGameSeconds(3f);
+        Assert.Equal(0f, menu.door.FillAmount);
+        Assert.Equal(1f, menu.door1.FillAmount);
+    }
+}

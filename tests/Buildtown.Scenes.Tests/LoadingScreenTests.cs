@@ -1,0 +1,81 @@
+using Buildtown.Engine;
+using Buildtown.Engine.Packages.Ads;
+using Buildtown.Game.Flow;
+using Buildtown.Game.Tests;
+
+namespace Buildtown.Scenes.Tests;
+
+public sealed class LoadingScreenTests
+{
+    private const string Level = "GamePlay";
+
+    [Fact]
+    public void ALoadReadyAtItsPollFillsTheBarOverThreeSecondsAndThenShowsTheLevel()
+    {
+        var host = HeadlessHost.Fresh();
+        using var data = new TempDataDirectory();
+        GameScenes.RegisterAll();
+        SceneManager.Register(Level, _ => new SceneObject("level root"));
+        host.Start(LoadingScreen.Name);
+        var loading = SceneObject.FindObjectOfType<LoadingScene>()!;
+        // The build runs on a worker; wait for it (bounded) so that the next poll finds it ready.
+        Assert.True(SpinWait.SpinUntil(() => loading.async!.Progress >= 0.9f, TimeSpan.FromSeconds(10)));
+
+        Assert.True(host.RunUntil(() => loading.progressImage.FillAmount > 0.05f, 40));
+        var started = Time.GameTime;
+        Assert.True(host.RunUntil(() => loading.progressImage.FillAmount >= 1f, 400));
+        Assert.InRange(Time.GameTime - started, 2.8, 3.05);
+        Assert.True(loading.blackScr.SceneObject.ActiveSelf);
+        Assert.Equal(LoadingScreen.Name, SceneManager.ActiveName);
+
+        host.Step();
+        Assert.Equal(Level, SceneManager.ActiveName);
+        Assert.NotNull(SceneObject.Find("level root"));
+    }
+
+    [Fact]
+    public void ALoadNotYetReadyIsPolledEveryHalfSecondWithTheBarAtItsProgress()
+    {
+        var host = HeadlessHost.Fresh();
+        using var data = new TempDataDirectory();
+        using var release = new ManualResetEventSlim();
+        GameScenes.RegisterAll();
+        SceneManager.Register(Level, scene =>
+        {
+            scene.ReportProgress(0.5f);
+            release.Wait(TimeSpan.FromSeconds(20));
+        });
+        Time.TimeScale = 0f; // left over from a paused level
+        host.Start(LoadingScreen.Name);
+        var loading = SceneObject.FindObjectOfType<LoadingScene>()!;
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(SpinWait.SpinUntil(() => loading.async!.Progress > 0.4f, TimeSpan.FromSeconds(10)));
+
+        host.RunGameSeconds(0.6f);
+        Assert.Equal(0.45f, loading.progressImage.FillAmount, 3);
+        host.RunGameSeconds(5f);
+        Assert.Equal(0.45f, loading.progressImage.FillAmount, 3);
+        Assert.False(loading.blackScr.SceneObject.ActiveSelf);
+
+        release.Set();
+        Assert.True(SpinWait.SpinUntil(() => loading.async!.Progress >= 0.9f, TimeSpan.FromSeconds(10)));
+        Assert.True(host.RunUntil(() => SceneManager.ActiveName == Level, 300));
+    }
+
+    [Fact]
+    public void TheMenuShowsTheBannerAndTheLoadingScreenSwapsItForTheNativeAdvert()
+    {
+        var host = HeadlessHost.Fresh();
+        using var data = new TempDataDirectory();
+        GameScenes.RegisterAll();
+        SceneManager.Register(Level, _ => new SceneObject("level root"));
+        host.Start();
+
+        Assert.True(host.RunUntil(() => SceneManager.ActiveName == MainMenuScene.Name && Showing(AdvertKind.Banner), 600));
+        SceneManager.Load(LoadingScreen.Name);
+
+        Assert.True(host.RunUntil(() => !Showing(AdvertKind.Banner) && Showing(AdvertKind.NativeExpress), 300));
+    }
+
+    private static bool Showing(AdvertKind kind) => TestAdNetwork.Shown.Any(advert => advert.Kind == kind);
+}
