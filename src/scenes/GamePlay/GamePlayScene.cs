@@ -22,7 +22,6 @@ public static class GamePlayScene
         var setUp = new SceneObject("LevelManager").AddComponent<LevelManager>();
         var switchControl = new SceneObject("SwitchControl").AddComponent<SwitchControl>();
 
-        GamePlayScreens.Build(controller);
         controller.DText = MissionTexts.Briefings();
         controller.ConversionDialogs = MissionTexts.Dialogue;
 
@@ -40,6 +39,7 @@ public static class GamePlayScene
         PlazaFinale(controller);
 
         LevelRoots.Build(setUp, switchControl);
+        GamePlayScreens.Build(controller, setUp);
         setUp.level2character = new SceneObject("Level 2 Site Worker");
     }
 
