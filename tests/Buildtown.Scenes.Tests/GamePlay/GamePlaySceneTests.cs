@@ -27,7 +27,7 @@ public sealed class GamePlaySceneTests
 
         foreach (Component component in new Component[]
                  {
-                     Single<GameManager>(scene), Single<LevelManager>(scene), Single<MissionUI>(scene), Single<Tutorial>(scene),
+                     Single<GameManager>(scene), Single<LevelManager>(scene), Single<MissionUI>(scene), Single<Tutorial>(scene), Single<QuickSwitch>(scene),
                  })
         {
             foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
