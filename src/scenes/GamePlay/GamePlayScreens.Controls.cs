@@ -62,10 +62,10 @@ internal static partial class GamePlayScreens
     {
         controller.EXBtnControlls = new[]
         {
-            AxisPad(panel, "Excavator Turn", "TURN", "ExBodyLR", Anchors.BottomLeft, new Vector2(170, 360), horizontal: true),
-            AxisPad(panel, "Excavator Boom", "BOOM", "EXBodyU&D", Anchors.BottomLeft, new Vector2(170, 210), horizontal: false),
-            AxisPad(panel, "Excavator Arm", "ARM", "EXinnerBodyU&D", Anchors.BottomRight, new Vector2(-170, 360), horizontal: false),
-            AxisPad(panel, "Excavator Bucket", "BUCKET", "ExInnerBodyLR", Anchors.BottomRight, new Vector2(-170, 210), horizontal: true),
+            AxisPad(panel, "Excavator Turn", "TURN", "ExBodyLR", Anchors.BottomLeft, new Vector2(170, 410), horizontal: true),
+            AxisPad(panel, "Excavator Boom", "BOOM", "EXBodyU&D", Anchors.BottomLeft, new Vector2(170, 260), horizontal: false),
+            AxisPad(panel, "Excavator Arm", "ARM", "EXinnerBodyU&D", Anchors.BottomRight, new Vector2(-170, 410), horizontal: false),
+            AxisPad(panel, "Excavator Bucket", "BUCKET", "ExInnerBodyLR", Anchors.BottomRight, new Vector2(-170, 260), horizontal: true),
         };
         Action[] excavatorSteps = { tutorial.PlayerHealth, tutorial.MissionHelp, tutorial.MissionKey, tutorial.Radar };
         for (var i = 0; i < excavatorSteps.Length; i++)
@@ -74,26 +74,26 @@ internal static partial class GamePlayScreens
 
         controller.CraneControlls = new[]
         {
-            AxisPad(panel, "Mobile Crane Turn", "TURN", "MobileCraneTurn", Anchors.BottomLeft, new Vector2(170, 360), horizontal: true),
-            AxisPad(panel, "Mobile Crane Boom", "BOOM", "MobileCraneBoom", Anchors.BottomLeft, new Vector2(170, 210), horizontal: false),
-            AxisPad(panel, "Mobile Crane Rope", "ROPE", "MobileCraneRope", Anchors.BottomRight, new Vector2(-170, 360), horizontal: false),
-            AxisPad(panel, "Mobile Crane Telescope", "REACH", "MobileCraneTelescope", Anchors.BottomRight, new Vector2(-170, 210), horizontal: true),
+            AxisPad(panel, "Mobile Crane Turn", "TURN", "MobileCraneTurn", Anchors.BottomLeft, new Vector2(170, 410), horizontal: true),
+            AxisPad(panel, "Mobile Crane Boom", "BOOM", "MobileCraneBoom", Anchors.BottomLeft, new Vector2(170, 260), horizontal: false),
+            AxisPad(panel, "Mobile Crane Rope", "ROPE", "MobileCraneRope", Anchors.BottomRight, new Vector2(-170, 410), horizontal: false),
+            AxisPad(panel, "Mobile Crane Telescope", "REACH", "MobileCraneTelescope", Anchors.BottomRight, new Vector2(-170, 260), horizontal: true),
         };
         controller.towerbtns = new[]
         {
-            AxisPad(panel, "Tower Crane Turn", "TURN", "TowerCraneL&R", Anchors.BottomLeft, new Vector2(170, 360), horizontal: true),
-            AxisPad(panel, "Tower Crane Trolley", "TROLLEY", "TowerCraneU&D", Anchors.BottomLeft, new Vector2(170, 210), horizontal: false),
-            KeyPad(panel, "Tower Crane Rope", "ROPE", "RopeUp", "RopeDown", Anchors.BottomRight, new Vector2(-170, 285)),
+            AxisPad(panel, "Tower Crane Turn", "TURN", "TowerCraneL&R", Anchors.BottomLeft, new Vector2(170, 410), horizontal: true),
+            AxisPad(panel, "Tower Crane Trolley", "TROLLEY", "TowerCraneU&D", Anchors.BottomLeft, new Vector2(170, 260), horizontal: false),
+            KeyPad(panel, "Tower Crane Rope", "ROPE", "RopeUp", "RopeDown", Anchors.BottomRight, new Vector2(-170, 335)),
         };
         controller.normalCranebtn = new[]
         {
-            AxisPad(panel, "Crane Turn", "TURN", "CraneL&R", Anchors.BottomLeft, new Vector2(170, 360), horizontal: true),
-            AxisPad(panel, "Crane Trolley", "TROLLEY", "CraneU&D", Anchors.BottomLeft, new Vector2(170, 210), horizontal: false),
-            AxisPad(panel, "Crane Rope", "ROPE", "Vertical", Anchors.BottomRight, new Vector2(-170, 285), horizontal: false),
+            AxisPad(panel, "Crane Turn", "TURN", "CraneL&R", Anchors.BottomLeft, new Vector2(170, 410), horizontal: true),
+            AxisPad(panel, "Crane Trolley", "TROLLEY", "CraneU&D", Anchors.BottomLeft, new Vector2(170, 260), horizontal: false),
+            AxisPad(panel, "Crane Rope", "ROPE", "Vertical", Anchors.BottomRight, new Vector2(-170, 335), horizontal: false),
         };
         controller.mixerBtns = new[]
         {
-            AxisPad(panel, "Mixer Chute", "CHUTE", "MiserUp&Down", Anchors.BottomRight, new Vector2(-170, 285), horizontal: false),
+            AxisPad(panel, "Mixer Chute", "CHUTE", "MiserUp&Down", Anchors.BottomRight, new Vector2(-170, 335), horizontal: false),
         };
     }
 

@@ -14,15 +14,15 @@ internal static partial class GamePlayScreens
     /// briefing and vehicle buttons, then the excavator's four joints.</summary>
     private static readonly (string Text, Vector2 Anchor, Vector2 Position, ArrowDirection Arrow)[] Hints =
     {
-        ("Hold GAS to drive", Anchors.BottomRight, new Vector2(-130, 270), ArrowDirection.Down),
+        ("Hold GAS to drive", Anchors.BottomRight, new Vector2(-170, 270), ArrowDirection.Down),
         ("Steer with the arrows", Anchors.BottomLeft, new Vector2(190, 250), ArrowDirection.Down),
         ("BRAKE to stop and reverse", Anchors.BottomRight, new Vector2(-330, 250), ArrowDirection.Down),
         ("Tap for your mission", Anchors.TopLeft, new Vector2(250, -200), ArrowDirection.Up),
         ("Switch to the next machine", Anchors.TopRight, new Vector2(-190, -200), ArrowDirection.Up),
-        ("Turn the excavator", Anchors.BottomLeft, new Vector2(220, 490), ArrowDirection.Down),
-        ("Raise and lower the boom", Anchors.BottomLeft, new Vector2(470, 210), ArrowDirection.Left),
-        ("Move the arm", Anchors.BottomRight, new Vector2(-220, 490), ArrowDirection.Down),
-        ("Curl the bucket", Anchors.BottomRight, new Vector2(-470, 210), ArrowDirection.Right),
+        ("Turn the excavator", Anchors.BottomLeft, new Vector2(220, 540), ArrowDirection.Down),
+        ("Raise and lower the boom", Anchors.BottomLeft, new Vector2(470, 260), ArrowDirection.Left),
+        ("Move the arm", Anchors.BottomRight, new Vector2(-220, 540), ArrowDirection.Down),
+        ("Curl the bucket", Anchors.BottomRight, new Vector2(-470, 260), ArrowDirection.Right),
     };
 
     /// <summary>The briefing panel, up out of view at the top, and level 1's story card.</summary>
@@ -51,10 +51,13 @@ internal static partial class GamePlayScreens
 
         var storyCanvas = new SceneObject("Story Canvas", levelOne.Transform);
         storyCanvas.AddComponent<Canvas>().SortingOrder = StoryOrder;
-        var card = Ui.Panel(storyCanvas.Transform, "Story Card", Anchors.Top, new Vector2(0, -190), new Vector2(900, 110), Palette.Night.WithAlpha(0.8f));
-        briefing.statement = Ui.Label(card.Transform, "statement", "", Anchors.Center, Vector2.Zero, new Vector2(860, 96), 30, Palette.Light,
+        var card = Ui.Panel(storyCanvas.Transform, "Story Card", Anchors.Top, new Vector2(0, -190), new Vector2(760, 110), Palette.Night.WithAlpha(0.8f));
+        briefing.statement = Ui.Label(card.Transform, "statement", "", Anchors.Center, Vector2.Zero, new Vector2(720, 96), 30, Palette.Light,
             TextAlignment.MiddleCenter, bold: true);
         briefing.statement.RichText = true;
+        var shows = card.AddComponent<CaptionCard>();
+        shows.backdrop = card.GetComponentsInChildren<Image>(includeInactive: true);
+        shows.caption = briefing.statement;
     }
 
     /// <summary>The opening dialogue: the mayor's bubble at the lower left, the builder's at the lower right, and the
@@ -64,9 +67,9 @@ internal static partial class GamePlayScreens
         var canvas = Ui.Canvas("Dialogue Canvas", StoryOrder);
         var dialogue = controller.Dialog = Ui.Group(canvas.Transform, "Dialogue");
         (controller.ConversionDialog1, controller.ConversionText1) = Bubble(dialogue, "Mayor Bubble", "MAYOR", Anchors.BottomLeft,
-            new Vector2(380, 200), Palette.Info);
+            new Vector2(380, 300), Palette.Info);
         (controller.ConversionDialog2, controller.ConversionText2) = Bubble(dialogue, "Builder Bubble", "BUILDER", Anchors.BottomRight,
-            new Vector2(-380, 200), Palette.Warm);
+            new Vector2(-380, 300), Palette.Warm);
         var skip = Ui.Button(dialogue.Transform, "Skip", "SKIP", Anchors.TopRight, new Vector2(-140, -180), new Vector2(200, 76), Palette.Steel,
             controller.Skip, GamePlayArt.FastForward, fontSize: 28);
         controller.skip = skip.SceneObject;

@@ -73,9 +73,9 @@ internal static partial class GamePlayScreens
         switcher.OnClick.Add(tutorial.ShootFire);
 
         // The attach button is bound by the hook, which the tower crane brings.
-        (controller.AttachBtn, controller.AttachFilledImage) = RingButton(panel, "AttachBtn", Icons.Hook, new Vector2(-214, -200),
+        (controller.AttachBtn, controller.AttachFilledImage) = RingButton(panel, "AttachBtn", Icons.Hook, new Vector2(-214, -185),
             Palette.Warm, null);
-        (controller.DropBtn, controller.DropFilledImage) = RingButton(panel, "DropBtn", Icons.Drop, new Vector2(-72, -200),
+        (controller.DropBtn, controller.DropFilledImage) = RingButton(panel, "DropBtn", Icons.Drop, new Vector2(-72, -185),
             Palette.Stop, controller.BtnDrop);
 
         BuildMachineControls(controller, panel, tutorial);

@@ -22,6 +22,15 @@ public sealed class GamePlayScreensTests
         return (host, new MenuPlayer(host), SceneObject.FindObjectOfType<GameManager>()!);
     }
 
+    /// <summary>The scene as built, before any component wakes.</summary>
+    private static (Scene Scene, GameManager Gm) BuildDetached()
+    {
+        FreshRun.Start();
+        GamePlayScene.Register();
+        var scene = SceneManager.BuildDetached(GamePlayScene.Name);
+        return (scene, scene.AllObjects().Select(o => o.GetComponent<GameManager>()).Single(c => c != null)!);
+    }
+
     private static bool OnScreen(SceneObject o)
     {
         var bounds = ScreenRect.Of(o).ScreenQuad.Bounds;
@@ -99,10 +108,7 @@ public sealed class GamePlayScreensTests
     [Fact]
     public void EveryMachineButtonDrivesANamedAxisOrKeyOfTheDefaultBindings()
     {
-        FreshRun.Start();
-        GamePlayScene.Register();
-        var scene = SceneManager.BuildDetached(GamePlayScene.Name);
-        var gm = scene.AllObjects().Select(o => o.GetComponent<GameManager>()).Single(c => c != null)!;
+        var (scene, gm) = BuildDetached();
         var bindings = DefaultBindings.Create();
         var groups = new[] { gm.EXBtnControlls, gm.CraneControlls, gm.towerbtns, gm.normalCranebtn, gm.mixerBtns };
 
@@ -160,10 +166,7 @@ public sealed class GamePlayScreensTests
     [Fact]
     public void TheScreensStartAsALevelNeedsThem()
     {
-        FreshRun.Start();
-        GamePlayScene.Register();
-        var scene = SceneManager.BuildDetached(GamePlayScene.Name);
-        var gm = scene.AllObjects().Select(o => o.GetComponent<GameManager>()).Single(c => c != null)!;
+        var (scene, gm) = BuildDetached();
 
         Assert.NotNull(gm.BlackScreen!.Transform.Find(GameManager.PleaseWaitName));
         Assert.All(new[] { gm.pnPause!, gm.pnLevelComplete!, gm.pngameover!, gm.ConversionDialog1!, gm.ConversionDialog2!, gm.skip!, gm.DropBtn!, gm.AttachBtn! },
