@@ -1,6 +1,9 @@
 using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.Audio;
+using Buildtown.Engine.Packages.Cameras;
+using Buildtown.Engine.Packages.Vehicles;
+using Buildtown.Engine.Physics;
 using Buildtown.Engine.UI;
 using Buildtown.Game.Flow;
 
@@ -61,7 +64,10 @@ internal sealed class LevelFixture
         Gm.nextBtn.Transform.Position = new Vector3(3, 1, 0);
         Gm.ReplayBtn = new SceneObject("ReplayBtn");
         Gm.driveCamera = new SceneObject("driveCamera");
+        Gm.driveCamera.AddComponent<VehicleCamera>();
         Gm.orbitCamera = new SceneObject("orbitCamera");
+        Gm.orbitCamera.AddComponent<FreeLookCamera>();
+        Gm.towerbtns = new[] { Hidden("tower control 0"), Hidden("tower control 1") };
         Gm.driveCanvas = new SceneObject("driveCanvas");
         Gm.driveCanvas.AddComponent<Canvas>();
         Gm.BlackScreen = new SceneObject("BlackScreen").AddComponent<Image>();
@@ -92,7 +98,7 @@ internal sealed class LevelFixture
         {
             var root = Hidden("Level " + (l + 1));
             var vehicles = Enumerable.Range(0, VehicleCounts[l])
-                .Select(v => Hidden($"vehicle {l + 1}.{v}", root)).ToArray();
+                .Select(v => Vehicle($"vehicle {l + 1}.{v}", root)).ToArray();
             var spawns = Enumerable.Range(0, VehicleCounts[l]).Select(v =>
             {
                 var marker = new SceneObject($"spawn {l + 1}.{v}", root.Transform);
@@ -115,6 +121,15 @@ internal sealed class LevelFixture
 
     private static Image[] Doors(string panel) =>
         Enumerable.Range(0, 2).Select(i => new SceneObject($"{panel} door {i}").AddComponent<Image>()).ToArray();
+
+    /// <summary>A hidden vehicle whose body stays where it is put (the fixture has no ground to stand on).</summary>
+    private static SceneObject Vehicle(string name, SceneObject root)
+    {
+        var vehicle = Hidden(name, root);
+        vehicle.AddComponent<Rigidbody>().IsKinematic = true;
+        vehicle.AddComponent<VehicleController>();
+        return vehicle;
+    }
 
     private static SceneObject Hidden(string name, SceneObject? parent = null)
     {
