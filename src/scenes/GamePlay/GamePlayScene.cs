@@ -22,7 +22,6 @@ public static class GamePlayScene
         var setUp = new SceneObject("LevelManager").AddComponent<LevelManager>();
         var switchControl = new SceneObject("SwitchControl").AddComponent<SwitchControl>();
 
-        GamePlayScreens.Build(controller);
         controller.DText = MissionTexts.Briefings();
         controller.ConversionDialogs = MissionTexts.Dialogue;
 
@@ -42,6 +41,7 @@ public static class GamePlayScene
         PlazaFinale(controller);
 
         LevelRoots.Build(setUp, switchControl);
+        GamePlayScreens.Build(controller, setUp);
         setUp.level2character = new SceneObject("Level 2 Site Worker");
         setUp.level2character.Transform.Position = WorldLayout.LevelRoot(2) + new Vector3(-4, 0, 12);
     }

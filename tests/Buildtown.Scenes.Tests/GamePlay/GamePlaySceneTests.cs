@@ -12,7 +12,7 @@ public sealed class GamePlaySceneTests
     /// <summary>Fields the components fill in themselves while the level runs.</summary>
     private static readonly HashSet<string> SetAtRunTime = new()
     {
-        "levelManager", "hangedBridge", "gm", "sc", "lm", "sv", "MUI", "level", "curLevel",
+        "levelManager", "hangedBridge", "gm", "sc", "lm", "sv", "MUI", "level", "curLevel", "ParkRenderer", "ExClick",
     };
 
     private static T Single<T>(Scene scene) where T : Component =>
@@ -25,7 +25,7 @@ public sealed class GamePlaySceneTests
         GamePlayScene.Register();
         var scene = SceneManager.BuildDetached(GamePlayScene.Name);
 
-        var components = new Component[] { Single<GameManager>(scene), Single<LevelManager>(scene), Single<MissionUI>(scene), Single<Tutorial>(scene) }
+        var components = new Component[] { Single<GameManager>(scene), Single<LevelManager>(scene), Single<MissionUI>(scene), Single<Tutorial>(scene), Single<QuickSwitch>(scene) }
             .Concat(scene.AllObjects().SelectMany(o => o.GetComponents<SwitchVehicle>()));
         foreach (var component in components) SceneReferences.AssertSet(component, SetAtRunTime);
     }
