@@ -51,5 +51,6 @@ public sealed partial class GameManager
 
     /// <summary>Turns the free-look camera of <see cref="orbitCamera"/> on, with its wall-clip guard (one component
     /// here); the level start does this whatever state the scene left it in.</summary>
+    // The free-look camera carries its own wall-clip guard, so enabling it enables both.
     private void EnableFreeLookCamera() => orbitCamera!.GetComponent<FreeLookCamera>()!.Enabled = true;
 }

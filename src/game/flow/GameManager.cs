@@ -183,8 +183,7 @@ public sealed partial class GameManager : Component
         Time.TimeScale = 1;
         BlackScreen!.TweenAlpha(0, 1).SetDelay(3).OnComplete(HideBlackScreen);
         camerabool = false;
-        // The free-look camera carries its own wall-clip guard.
-        if (orbitCamera!.GetComponent<FreeLookCamera>() is { } freeLook) freeLook.Enabled = true;
+        EnableFreeLookCamera();
         Preferences.Instance.BriCount = 0;
         if (Preferences.Instance.Level == 3)
         {
