@@ -1,4 +1,5 @@
 using Buildtown.Engine;
+using Buildtown.Engine.Packages.Cameras;
 
 namespace Buildtown.Game.Flow;
 
@@ -47,4 +48,9 @@ public sealed partial class GameManager
         var angles = obj.Transform.LocalEulerAngles;
         obj.Transform.LocalEulerAngles = angles with { Z = 0 };
     }
+
+    /// <summary>Turns the free-look camera of <see cref="orbitCamera"/> on, with its wall-clip guard (one component
+    /// here); the level start does this whatever state the scene left it in.</summary>
+    // The free-look camera carries its own wall-clip guard, so enabling it enables both.
+    private void EnableFreeLookCamera() => orbitCamera!.GetComponent<FreeLookCamera>()!.Enabled = true;
 }

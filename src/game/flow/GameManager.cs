@@ -1,4 +1,10 @@
 using Buildtown.Engine;
+using Buildtown.Engine.Audio;
+using Buildtown.Engine.Packages.Cameras;
+using Buildtown.Engine.Rendering;
+using Buildtown.Engine.Tweening;
+using Buildtown.Engine.UI;
+using Buildtown.Game.Ads;
 
 namespace Buildtown.Game.Flow;
 
@@ -81,6 +87,18 @@ public sealed partial class GameManager : Component
     public SceneObject? ConversionDialog2;
     /// <summary>The dialogue's skip button.</summary>
     public SceneObject? skip;
+    /// <summary>The fill ring of the drop button: the time left to drop.</summary>
+    public Image? DropFilledImage;
+    /// <summary>The fill ring of the attach button: the time left to attach.</summary>
+    public Image? AttachFilledImage;
+    /// <summary>Unused.</summary>
+    public Slider? LevelCompleteSlider;
+    /// <summary>Unused.</summary>
+    public Slider? PausedSlider;
+    /// <summary>The text inside the first speaker's bubble.</summary>
+    public Text? ConversionText1;
+    /// <summary>The text inside the second speaker's bubble.</summary>
+    public Text? ConversionText2;
     /// <summary>Final plaza object faded in by the loader task.</summary>
     public SceneObject? finalPlaza1;
     /// <summary>Final plaza object faded in by the loader task.</summary>
@@ -95,6 +113,10 @@ public sealed partial class GameManager : Component
     public SceneObject? plaza3;
     /// <summary>The camera of the plaza fly-over.</summary>
     public SceneObject? plazaCamera;
+    /// <summary>The full-screen black image of the fades; its child "_pwait" is a please-wait sign.</summary>
+    public Image? BlackScreen;
+    /// <summary>The parking marker's renderer, kept here by the parking task.</summary>
+    public MeshRenderer? ParkRenderer;
     /// <summary>Unused.</summary>
     public SceneObject? HandActivate;
     /// <summary>A dialogue object hidden by the loader task.</summary>
@@ -105,6 +127,20 @@ public sealed partial class GameManager : Component
     public SceneObject? nextBtn;
     /// <summary>The replay button of the level-complete panel.</summary>
     public SceneObject? ReplayBtn;
+    /// <summary>The excavator's working sound.</summary>
+    public AudioClip? ExcevatorSoundClip;
+    /// <summary>The lift's sound.</summary>
+    public AudioClip? LiftSoundClip;
+    /// <summary>The crane's slewing sound.</summary>
+    public AudioClip? CraneTurnSoundClip;
+    /// <summary>The hook catching a load.</summary>
+    public AudioClip? AttachClip;
+    /// <summary>A load set down in place.</summary>
+    public AudioClip? PlaceSoundClip;
+    /// <summary>The level won.</summary>
+    public AudioClip? WinningSoundClip;
+    /// <summary>The controller's sound source, made at start; plays every clip above.</summary>
+    public AudioSource? ExClick;
     /// <summary>Set to false at start.</summary>
     public bool camerabool;
     /// <summary>The interior levels' fixed cameras: 0-2 for level 10, 3-5 for levels 7 and 8.</summary>
@@ -115,8 +151,17 @@ public sealed partial class GameManager : Component
     public SceneObject? v3;
     /// <summary>The sun.</summary>
     public SceneObject? directionallight;
+    /// <summary>The two door images of the pause panel, opened through their fill amounts.</summary>
+    public Image[] pauseDoor = Array.Empty<Image>();
+    /// <summary>The two door images of the level-complete panel.</summary>
+    public Image[] levelupdoor = Array.Empty<Image>();
+    /// <summary>The two door images of the game-over panel.</summary>
+    public Image[] gameoverdoor = Array.Empty<Image>();
     /// <summary>The number of dialogue lines typed so far.</summary>
     public int TextNumber;
+
+    /// <summary>The name of the please-wait sign inside <see cref="BlackScreen"/>.</summary>
+    public const string PleaseWaitName = "_pwait";
 
     /// <summary>True once the level has been completed; cleared at every start of a controller.</summary>
     public static bool non_reapeatLC;
@@ -127,22 +172,38 @@ public sealed partial class GameManager : Component
     {
         level = Preferences.Instance.Level;
         if (level is >= 7 and <= 10) directionallight!.SetActive(false);
+        BlackScreen!.TweenAlpha(1, 0);
+        var ads = PlendoSdk.Instance;
+        ads?.HideNative();
+        ads?.ShowSequence(1);
     }
 
     protected override void Start()
     {
         Time.TimeScale = 1;
+        BlackScreen!.TweenAlpha(0, 1).SetDelay(3).OnComplete(HideBlackScreen);
         camerabool = false;
+        EnableFreeLookCamera();
         Preferences.Instance.BriCount = 0;
         if (Preferences.Instance.Level == 3)
         {
             CraneControlls.SetAllActive(false);
+            foreach (var button in driveBtn) button.GetComponent<Image>()!.Enabled = true;
             driveCamera!.SetActive(true);
         }
         Invoke(LateGet, 4);
         non_reapeatLC = false;
         levelManager = SceneObject.FindObjectOfType<LevelManager>();
         Preferences.Instance.PickCount = 0;
+        ExClick = SceneObject.AddComponent<AudioSource>();
+    }
+
+    /// <summary>Hides the black screen with its please-wait sign, once the opening fade has ended.</summary>
+    private void HideBlackScreen()
+    {
+        var black = BlackScreen!.SceneObject;
+        black.SetActive(false);
+        black.Transform.Find(PleaseWaitName)?.SceneObject.SetActive(false);
     }
 
     private void LateGet()
@@ -163,4 +224,28 @@ public sealed partial class GameManager : Component
     /// <summary>Tells the slab in the drop zone to drop; nothing happens when no zone holds it.</summary>
     public void BtnDrop() => hangedBridge?.SendMessage("btnDrop");
 
+    /// <summary>Plays the excavator's sound.</summary>
+    public void ExcevatorPlaySound() => Play(ExcevatorSoundClip);
+
+    /// <summary>Plays the lift's sound.</summary>
+    public void LiftPlaySound() => Play(LiftSoundClip);
+
+    /// <summary>Plays the crane's slewing sound.</summary>
+    public void CraneTurnSound() => Play(CraneTurnSoundClip);
+
+    /// <summary>Plays the sound of the hook catching a load.</summary>
+    public void AttachSound() => Play(AttachClip);
+
+    /// <summary>Plays the sound of a load set in place.</summary>
+    public void PlaceSound() => Play(PlaceSoundClip);
+
+    /// <summary>Plays the win sound.</summary>
+    public void WinSound() => Play(WinningSoundClip);
+
+    /// <summary>Plays <paramref name="clip"/> from its start on the controller's source, cutting off what was playing.</summary>
+    private void Play(AudioClip? clip)
+    {
+        ExClick!.Clip = clip;
+        ExClick.Play();
+    }
 }

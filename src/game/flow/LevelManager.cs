@@ -1,4 +1,8 @@
 using Buildtown.Engine;
+using Buildtown.Engine.Packages.Cameras;
+using Buildtown.Engine.Packages.Vehicles;
+using Buildtown.Engine.Physics;
+using Buildtown.Engine.UI;
 
 namespace Buildtown.Game.Flow;
 
@@ -69,14 +73,43 @@ public sealed partial class LevelManager : Component
             case 1:
                 P(0, 9).SetActive(false);
                 P(0, 15).SetActive(true);
+                drivebtnOnOff(false);
                 P(0, 8).SetActive(false);
+                break;
+            case 4:
+                gm!.driveCamera!.SetActive(false);
+                gm.orbitCamera!.SetActive(true);
+                OrbitFrom(P(3, 1), closestDistance: 38);
+                towercraneBtnOnOff(true);
+                drivebtnOnOff(false);
+                break;
+            case 5:
+                gm!.driveCamera!.SetActive(false);
+                gm.orbitCamera!.SetActive(true);
+                OrbitFrom(sv[4].vehicles[0], closestDistance: 20);
+                gm.towerbtns[0].SetActive(true);
+                drivebtnOnOff(false);
+                P(4, 0).SetActive(true);
+                P(4, 1).SetActive(true);
                 break;
             case >= 6 and <= 10:
                 gm!.driveCamera!.SetActive(false);
                 gm.orbitCamera!.SetActive(false);
+                drivebtnOnOff(false);
                 P(level - 1, 0).SetActive(true);
                 break;
         }
+    }
+
+    /// <summary>The tower-crane levels' opening view: the free-look camera orbits <paramref name="target"/> from a fixed angle.</summary>
+    private void OrbitFrom(SceneObject target, float closestDistance)
+    {
+        var orbit = FreeLook;
+        orbit.target = target.Transform;
+        orbit.closestDistance = closestDistance;
+        orbit.maxTilt = 90;
+        orbit.currentTilt = 27.63237f;
+        orbit.currentLookAngle = 101.264f;
     }
 
     /// <summary>Places vehicle <paramref name="currentVehcile"/> of the level at its spawn marker and sets the cameras,
@@ -88,7 +121,105 @@ public sealed partial class LevelManager : Component
         var spawn = playerSpawns[curLevel - 1].VehiclesSpawns[currentVehcile];
         vehicle.SetActive(true);
         vehicle.Transform.SetPositionAndRotation(spawn.Transform.Position, spawn.Transform.Rotation);
+        // A vehicle put back at its marker starts there at rest, not with the speed it had where it was left.
+        if (vehicle.GetComponent<Rigidbody>() is { } body)
+        {
+            body.Velocity = System.Numerics.Vector3.Zero;
+            body.AngularVelocity = System.Numerics.Vector3.Zero;
+        }
+        Chase.vehicle = vehicle.Transform;
+        var level = Preferences.Instance.Level;
+        if (level == 1 && vehicle.Name == "BullDozer")
+        {
+            vehicle.GetComponent<VehicleController>()!.Enabled = true;
+            ShowChaseCamera();
+            Chase.vehicle = vehicle.Transform;
+            DriveCameraSetting(12, 8, 0);
+        }
+        if (level == 2)
+        {
+            Chase.vehicle = vehicle.Transform;
+            VehicleWeight(2500, 0.5f, vehicle, 0);
+            DriveCameraSetting(18, 10, 0);
+        }
+        if (level == 3)
+        {
+            VehicleWeight(7500, 0.1f, vehicle, 0);
+            ShowChaseCamera();
+            DriveCameraSetting(14, 8, 0);
+        }
+        if (level == 3 && vehicle.Name == "Moblie Crane New")
+        {
+            gm!.driveCamera!.SetActive(false);
+            FreeLook.target = vehicle.Transform;
+            FreeLook.closestDistance = 25;
+            gm.CraneControlls.SetAllActive(true);
+            drivebtnOnOff(false);
+            P(2, 3).SetActive(false);
+        }
+        if (level is 4 or 5)
+        {
+            gm!.driveCamera!.SetActive(false);
+            gm.orbitCamera!.SetActive(true);
+            FreeLook.target = (level == 4 ? P(3, 6) : P(4, 0)).Transform;
+            FreeLook.closestDistance = 40;
+            FreeLook.maxTilt = 30;
+            VehicleWeight(7500, 0.5f, vehicle, 0);
+        }
+        if (level == 6)
+        {
+            ShowChaseCamera();
+            DriveCameraSetting(14, 8, 0);
+            VehicleWeight(7500, 0.5f, vehicle, 0);
+        }
+        if (level == 7)
+        {
+            ShowChaseCamera();
+            FreeLook.target = playervehicles[6].Vehicles[0].Transform;
+            DriveCameraSetting(14, 8, 0);
+            VehicleWeight(2500, 0.3f, vehicle, 0);
+            vehicle.GetComponent<VehicleController>()!.StartOrStopEngine();
+        }
+        if (level is 8 or 9)
+        {
+            gm!.driveCamera!.SetActive(false);
+            FreeLook.target = vehicle.Transform;
+            FreeLook.closestDistance = 25;
+        }
+        if (level == 10) FreeLook.maxTilt = 40;
     }
+
+    private void ShowChaseCamera()
+    {
+        gm!.driveCamera!.SetActive(true);
+        gm.orbitCamera!.SetActive(false);
+    }
+
+    /// <summary>Shows (<paramref name="value"/> true) or hides the driving buttons through their image controls; the
+    /// buttons' objects stay active.</summary>
+    public void drivebtnOnOff(bool value)
+    {
+        foreach (var button in gm!.driveBtn) SetImageShown(button, value);
+    }
+
+    /// <summary>Shows or hides the mobile crane's buttons.</summary>
+    public void craneBtnOnOff(bool value) => gm!.CraneControlls.SetAllActive(value);
+
+    /// <summary>Shows or hides the tower crane's buttons.</summary>
+    public void towercraneBtnOnOff(bool value) => gm!.towerbtns.SetAllActive(value);
+
+    /// <summary>Shows or hides the other crane's buttons.</summary>
+    public void normalcraneBtnOnOff(bool value) => gm!.normalCranebtn.SetAllActive(value);
+
+    private static void SetImageShown(SceneObject button, bool value)
+    {
+        // Buttons drawn without an image of their own have nothing to show or hide.
+        if (button.GetComponent<Image>() is { } image) image.Enabled = value;
+    }
+
+    private VehicleCamera Chase => gm!.driveCamera!.GetComponent<VehicleCamera>()!;
+
+    private FreeLookCamera FreeLook => gm!.orbitCamera!.GetComponent<FreeLookCamera>()!;
 
     private SceneObject V(int n) => playervehicles[curLevel - 1].Vehicles[n];
 

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.Tweening;
+using Buildtown.Engine.UI;
 
 namespace Buildtown.Game.Flow;
 
@@ -14,6 +17,15 @@ public sealed class MissionUI : Component
     /// <summary>The panel's anchored y while it is down, in view.</summary>
     public const float DownY = -400;
 
+    private const float SlideSeconds = 0.5f;
+    private const float AutoCloseSeconds = 5;
+    private const float ClearSeconds = 0.1f;
+    private const float TypeSeconds = 1.5f;
+
+    /// <summary>The briefing text inside the panel.</summary>
+    public Text? txtMission;
+    /// <summary>The text of level 1's opening story.</summary>
+    public Text? statement;
     /// <summary>The briefing panel.</summary>
     public SceneObject? panelMission;
     /// <summary>Unused.</summary>
@@ -46,13 +58,20 @@ public sealed class MissionUI : Component
     {
         if (active)
         {
+            Slide(UpY);
             active = false;
         }
         else
         {
             CancelInvoke(nameof(close));
+            Slide(DownY);
             active = true;
-            if (autoclose) Invoke(close, 5);
+            if (autoclose) Invoke(close, AutoCloseSeconds);
+            var text = txtMission!;
+            Tween.Kill(text);
+            // The page is looked up when the old text has gone, so a page set meanwhile is the one typed.
+            text.TweenText("", ClearSeconds).SetEase(Ease.Linear)
+                .OnComplete(() => text.TweenText(Page(currentPage), TypeSeconds).SetEase(Ease.Linear));
         }
         panelMission!.SetActive(true);
     }
@@ -64,10 +83,47 @@ public sealed class MissionUI : Component
         autoclose = false;
     }
 
+    /// <summary>
+    /// Level 1's opening story, told in <see cref="statement"/> while the story's excavator drives up: pages 3 and 4,
+    /// the excavator's arrival (it shows 14 s later and turns and moves into place over 3 s), then pages 5 and 6.
+    /// </summary>
+    public void dollhousedialoganimation()
+    {
+        var story = statement!;
+        story.TweenText("", ClearSeconds).SetEase(Ease.Linear).OnComplete(() =>
+            story.TweenText(Page(3), TypeSeconds).SetEase(Ease.Linear).OnComplete(() =>
+                story.TweenText("", ClearSeconds).SetEase(Ease.Linear).SetDelay(3).OnComplete(() =>
+                    story.TweenText(Page(4), TypeSeconds).SetEase(Ease.Linear).OnComplete(StoryExcavatorArrives))));
+    }
+
+    private void StoryExcavatorArrives()
+    {
+        var story = statement!;
+        var mover = sv!.VehiclesParts[14].Transform;
+        mover.TweenLocalRotate(new Vector3(22.896f, -159.629f, 0), 3).SetEase(Ease.Linear).SetDelay(14);
+        StartSequence(objonoff(sv.VehiclesParts[13], true, 14));
+        mover.TweenLocalMove(new Vector3(78.7f, -35.6f, -14.4f), 3).SetEase(Ease.Linear).SetDelay(14).OnComplete(() =>
+            story.TweenText("", ClearSeconds).SetEase(Ease.Linear).OnComplete(() =>
+                story.TweenText(Page(5), 2).SetEase(Ease.Linear).OnComplete(() =>
+                    story.TweenText("", ClearSeconds).SetEase(Ease.Linear).SetDelay(2).OnComplete(() =>
+                        story.TweenText(Page(6), TypeSeconds).SetEase(Ease.Linear)))));
+    }
+
     private void close()
     {
+        Slide(UpY);
         active = false;
     }
 
+    private void Slide(float y) => ScreenRect.Of(panelMission!).TweenAnchoredPositionY(y, SlideSeconds);
+
+    private string Page(int page) => gm!.DText[Preferences.Instance.Level - 1].DialogsText[page];
+
     private void lateget() => sv = SceneObject.FindObjectOfType<SwitchVehicle>();
+
+    private IEnumerator<Wait> objonoff(SceneObject obj, bool value, float time)
+    {
+        yield return Wait.Seconds(time);
+        obj.SetActive(value);
+    }
 }

@@ -1,4 +1,7 @@
 using Buildtown.Engine;
+using Buildtown.Engine.Packages.PathFollow;
+using Buildtown.Engine.UI;
+using Buildtown.Engine.UI.Sprites;
 
 namespace Buildtown.Game.Flow;
 
@@ -27,6 +30,8 @@ public sealed class SwitchVehicle : Component
     public SceneObject[] placingWalls = Array.Empty<SceneObject>();
     /// <summary>Pick volumes.</summary>
     public SceneObject[] picks = Array.Empty<SceneObject>();
+    /// <summary>The icons of the stop/go button: entry 0 while going, entry 1 while stopped.</summary>
+    public Sprite[] spirite = Array.Empty<Sprite>();
 
     /// <summary>The stop/go state; false at every level start.</summary>
     public static bool checkbool;
@@ -51,6 +56,17 @@ public sealed class SwitchVehicle : Component
 
     /// <summary>Does nothing.</summary>
     public void Level4() { }
+
+    /// <summary>The stop/go button: flips the stop/go state, shows its icon on the first part's image, and pauses or
+    /// resumes the path that <paramref name="vehicle"/> follows.</summary>
+    public void stopon(SceneObject vehicle)
+    {
+        checkbool = !checkbool;
+        VehiclesParts[0].GetComponent<Image>()!.Sprite = spirite[checkbool ? 1 : 0];
+        vehicle.GetComponent<PathFollower>()!.TogglePause();
+    }
+
+    private void LateArrow(SceneObject obj, SceneObject obj2, float time) => StartSequence(LevelManager.LookAtSteps(obj, obj2, time));
 
     private void lateStart() => StartSequence(LateStartSteps());
 

@@ -1,31 +1,73 @@
 using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.Packages.Cameras;
+using Buildtown.Engine.Packages.Vehicles;
+using Buildtown.Engine.Rendering;
 using Buildtown.Game.Flow;
 
 namespace Buildtown.Scenes.GamePlay;
 
-/// <summary>The level's two camera rigs (chase and free-look) and the interior levels' six fixed room cameras.</summary>
+/// <summary>
+/// The level's two camera rigs, the chase camera and the free-look camera, and the interior levels' six fixed
+/// room cameras. The rigs share a rank, so the one shown last is the view; a room camera, shown, outranks them,
+/// and each level's own overview camera (on its root) is seen only while nothing else is shown.
+/// </summary>
 internal static class CameraRigs
 {
     /// <summary>Fixed cameras: 0-2 look around the washroom (level 10), 3-5 around the bedroom and the kitchen.</summary>
     public const int RoomCameraCount = 6;
 
+    /// <summary>The rank of the rigs; level overviews rank below, room cameras above.</summary>
+    public const float RigDepth = 0;
+
+    /// <summary>Room cameras: where each stands and what it looks at, relative to the house.</summary>
+    private static readonly (Vector3 At, Vector3 LookAt)[] RoomViews =
+    {
+        (new(0.6f, 2.9f, -0.6f), new(6, 0.6f, -4.5f)),
+        (new(11.4f, 2.9f, -8.4f), new(6, 0.6f, -4.5f)),
+        (new(11.4f, 2.9f, -0.6f), new(6, 0.6f, -4.5f)),
+        (new(-11.4f, 2.9f, 8.4f), new(-6, 0.6f, 4.5f)),
+        (new(11.4f, 2.9f, 8.4f), new(6, 0.6f, 4.5f)),
+        (new(-11.4f, 2.9f, 0.6f), new(4, 0.4f, 6)),
+    };
+
     public static void Build(GameManager controller)
     {
-        controller.driveCamera = new SceneObject("Drive Camera");
-        controller.orbitCamera = new SceneObject("Free Look Camera Rig");
-        var pivot = new SceneObject("Pivot", controller.orbitCamera.Transform);
-        new SceneObject("Main Camera", pivot.Transform).Transform.LocalPosition = new Vector3(0, 0, -20);
+        var drive = new SceneObject("Drive Camera");
+        drive.AddComponent<Camera>().Depth = RigDepth;
+        drive.AddComponent<VehicleCamera>();
+        controller.driveCamera = drive;
+
+        var orbit = new SceneObject("Free Look Camera Rig");
+        orbit.AddComponent<Camera>().Depth = RigDepth;
+        orbit.AddComponent<FreeLookCamera>();
+        controller.orbitCamera = orbit;
+        // Neither rig is shown until the level's set-up, cut-scene or first vehicle switch shows one; till then the
+        // level's overview camera is the view.
+        drive.SetActive(false);
+        orbit.SetActive(false);
 
         var rooms = new SceneObject("Room Cameras");
+        rooms.Transform.Position = WorldLayout.House;
         controller.cameras = new SceneObject[RoomCameraCount];
         for (var i = 0; i < RoomCameraCount; i++)
         {
             var camera = new SceneObject("Room Camera " + i, rooms.Transform);
-            camera.Transform.LocalPosition = new Vector3(-4 + 4 * (i % 3), 2.6f, -4);
-            camera.Transform.LocalEulerAngles = new Vector3(18, 0, 0);
+            camera.AddComponent<Camera>().Depth = RigDepth + 1;
+            camera.Transform.LocalPosition = RoomViews[i].At;
+            camera.Transform.LookAt(WorldLayout.House + RoomViews[i].LookAt);
             camera.SetActive(false);
             controller.cameras[i] = camera;
         }
+    }
+
+    /// <summary>A level's overview camera under <paramref name="root"/>, standing at <paramref name="at"/> and looking at
+    /// <paramref name="lookAt"/> (both relative to the root); it is the view while no rig or room camera is shown.</summary>
+    public static void Overview(SceneObject root, Vector3 at, Vector3 lookAt)
+    {
+        var view = new SceneObject("Level Overview Camera", root.Transform);
+        view.AddComponent<Camera>().Depth = RigDepth - 1;
+        view.Transform.LocalPosition = at;
+        view.Transform.LookAt(root.Transform.Position + lookAt);
     }
 }

@@ -22,14 +22,15 @@ public static class GamePlayScene
         var setUp = new SceneObject("LevelManager").AddComponent<LevelManager>();
         var switchControl = new SceneObject("SwitchControl").AddComponent<SwitchControl>();
 
-        GamePlayScreens.Build(controller);
         controller.DText = MissionTexts.Briefings();
         controller.ConversionDialogs = MissionTexts.Dialogue;
 
         CameraRigs.Build(controller);
-        controller.directionallight = Sun();
+        controller.directionallight = SkyAndSun.Build();
+        Town.Build();
+        House.Build();
         controller.v3 = new SceneObject("Planting Marker");
-        controller.v3.Transform.Position = new Vector3(40, 0, 3630);
+        controller.v3.Transform.Position = WorldLayout.House + new Vector3(-17, 0, -18);
         controller.Hook = new SceneObject("Tower Crane Hook");
         new SceneObject("Hook Block", controller.Hook.Transform);
         controller.MixerRotatePart = new SceneObject("Mixer Drum");
@@ -40,14 +41,16 @@ public static class GamePlayScene
         PlazaFinale(controller);
 
         LevelRoots.Build(setUp, switchControl);
+        GamePlayScreens.Build(controller, setUp);
         setUp.level2character = new SceneObject("Level 2 Site Worker");
+        setUp.level2character.Transform.Position = WorldLayout.LevelRoot(2) + new Vector3(-4, 0, 12);
     }
 
     /// <summary>The closing scene of level 10: the plaza's build stages and the camera that flies over it.</summary>
     private static void PlazaFinale(GameManager controller)
     {
         var plaza = new SceneObject("Plaza");
-        plaza.Transform.Position = new Vector3(0, 0, 5600);
+        plaza.Transform.Position = WorldLayout.Block(WorldLayout.PlazaBlock);
         controller.plaza1 = new SceneObject("Plaza Stage 1", plaza.Transform);
         controller.plaza2 = new SceneObject("Plaza Stage 2", plaza.Transform);
         controller.plaza3 = new SceneObject("Plaza Stage 3", plaza.Transform);
@@ -57,12 +60,5 @@ public static class GamePlayScene
         controller.plazaCamera = new SceneObject("Plaza Camera", plaza.Transform);
         foreach (var stage in new[] { controller.plaza2, controller.plaza3, controller.finalPlaza1, controller.finalPlazaFade, controller.finalPlaza2, controller.plazaCamera })
             stage.SetActive(false);
-    }
-
-    private static SceneObject Sun()
-    {
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50, -30, 0);
-        return sun;
     }
 }

@@ -1,62 +1,131 @@
+using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.Audio;
+using Buildtown.Engine.Physics;
+using Buildtown.Engine.UI;
+using Buildtown.Engine.UI.Sprites;
 using Buildtown.Game.Flow;
+using Buildtown.Scenes.Art;
+using Buildtown.Scenes.Widgets;
 
 namespace Buildtown.Scenes.GamePlay;
 
-/// <summary>The screens the level controller owns: the game-play panel and its control groups, the result and pause
-/// panels, the black fade screen, the briefing, the opening dialogue and the tutorial hints.</summary>
-internal static class GamePlayScreens
+/// <summary>
+/// The screens the level controller owns, in drawing order: the game-play panel with the machines' control groups,
+/// the driving buttons, the briefing and the opening dialogue, the pause and result panels, and the black fade
+/// screen over everything. Screens that belong to one level only (level 1's story and tutorial, the room camera
+/// button) sit under that level's root, so they show only while it is played.
+/// </summary>
+internal static partial class GamePlayScreens
 {
-    public static void Build(GameManager controller)
+    private const int HudOrder = 0;
+    private const int DrivingOrder = 1;
+    private const int StoryOrder = 3;
+    private const int TutorialOrder = 4;
+    private const int PanelOrder = 5;
+    private const int BlackOrder = 20;
+
+    private const float HudButton = 96;
+
+    public static void Build(GameManager controller, LevelManager setUp)
     {
-        var canvas = new SceneObject("GamePlay Canvas");
-
-        var gamePlay = controller.pnGamePlay = Panel("pnGamePlay", canvas, shown: true);
-        controller.DropBtn = Panel("DropBtn", gamePlay, shown: false);
-        controller.AttachBtn = Panel("AttachBtn", gamePlay, shown: false);
-        controller.EXBtnControlls = Group("Excavator", gamePlay, "Turret", "Boom", "Arm", "Bucket");
-        controller.CraneControlls = Group("Mobile Crane", gamePlay, "Turn", "Boom", "Rope", "Drive");
-        controller.towerbtns = Group("Tower Crane", gamePlay, "Turn", "Trolley", "Rope");
-        controller.normalCranebtn = Group("Crane", gamePlay, "Turn", "Boom", "Rope");
-        controller.mixerBtns = Group("Mixer", gamePlay, "Raise", "Lower", "Pour");
-
-        controller.driveCanvas = Panel("Driving Controls", canvas, shown: true);
-        controller.driveBtn = Group("Drive", controller.driveCanvas, "Steer Left", "Steer Right", "Throttle", "Brake");
-
-        controller.pnPause = Panel("pnPause", canvas, shown: false);
-        controller.pnLevelComplete = Panel("pnLevelComplete", canvas, shown: false);
-        controller.nextBtn = Panel("Next", controller.pnLevelComplete, shown: true);
-        controller.ReplayBtn = Panel("Replay", controller.pnLevelComplete, shown: true);
-        controller.nextButton = controller.nextBtn;
-        controller.pngameover = Panel("pngameover", canvas, shown: false);
-        controller.pnGameOver = controller.pngameover;
-
-        controller.ConversionDialog1 = Panel("Mayor Bubble", canvas, shown: false);
-        controller.ConversionDialog2 = Panel("Builder Bubble", canvas, shown: false);
-        controller.skip = Panel("Skip", canvas, shown: false);
-        controller.Dialog = Panel("Dialogue", canvas, shown: false);
-        controller.pnPleaseWait = Panel("Please Wait", canvas, shown: false);
-
-        var briefing = new SceneObject("MissionUI").AddComponent<MissionUI>();
-        briefing.panelMission = Panel("panelMission", canvas, shown: true);
-        briefing.dialog = controller.Dialog;
-
-        var tutorial = new SceneObject("Tutorial").AddComponent<Tutorial>();
-        var hints = Panel("Tutorial Hints", canvas, shown: true);
-        tutorial.tutorials = new SceneObject[Tutorial.StepCount];
-        for (var i = 0; i < Tutorial.StepCount; i++) tutorial.tutorials[i] = Panel("Hint " + i, hints, shown: false);
+        var tutorial = BuildTutorial(setUp.Levels[0]);
+        BuildGamePlayPanel(controller, tutorial);
+        BuildDrivingButtons(controller, tutorial);
+        BuildDialogue(controller);
+        BuildBriefing(controller, setUp.Levels[0]);
+        BuildPanels(controller);
+        BuildBlackScreen(controller);
+        foreach (var room in new[] { 7, 8, 10 }) BuildRoomCameraButton(controller, setUp.Levels[room - 1]);
+        SetSounds(controller);
+        BuildQuickSwitch(setUp.Levels[6]);
     }
 
-    private static SceneObject Panel(string name, SceneObject parent, bool shown)
+    /// <summary>Level 7's quick switch: a gate on the way into the garden that puts the level's first vehicle at the
+    /// garden's drop-off. The tree-planting task brings the garden itself.</summary>
+    private static void BuildQuickSwitch(SceneObject levelSeven)
     {
-        var panel = new SceneObject(name, parent.Transform);
-        panel.SetActive(shown);
-        return panel;
+        var gate = new SceneObject("Garden Quick Switch", levelSeven.Transform);
+        gate.Transform.LocalPosition = new Vector3(0, 1.5f, 60);
+        var volume = gate.AddComponent<BoxCollider>();
+        volume.Size = new Vector3(10, 3, 3);
+        volume.IsTrigger = true;
+        var quickSwitch = gate.AddComponent<QuickSwitch>();
+        quickSwitch.place = new SceneObject("Garden Drop-off", levelSeven.Transform);
+        quickSwitch.place.Transform.LocalPosition = new Vector3(30, 0.5f, 90);
+        quickSwitch.place.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
     }
 
-    private static SceneObject[] Group(string machine, SceneObject parent, params string[] buttons)
+    /// <summary>The panel of play: pause and briefing buttons at the top left, the vehicle switch at the top right,
+    /// the crane's drop and attach buttons with their fill rings under it, and every machine's control group.</summary>
+    private static void BuildGamePlayPanel(GameManager controller, Tutorial tutorial)
     {
-        var group = new SceneObject(machine + " Controls", parent.Transform);
-        return Array.ConvertAll(buttons, b => Panel(machine + " " + b, group, shown: false));
+        var canvas = Ui.Canvas("GamePlay Canvas", HudOrder);
+        var panel = controller.pnGamePlay = Ui.Group(canvas.Transform, "pnGamePlay");
+
+        Ui.IconButton(panel.Transform, "Pause", Icons.Pause, "", Anchors.TopLeft, new Vector2(72, -72), HudButton, Palette.Info,
+            controller.btn_pause);
+        var briefing = Ui.IconButton(panel.Transform, "Briefing", GamePlayArt.Clipboard, "", Anchors.TopLeft, new Vector2(184, -72),
+            HudButton, Palette.Accent, () => SceneObject.FindObjectOfType<MissionUI>()?.btnOpenBriefing());
+        briefing.OnClick.Add(tutorial.GunAimSet);
+        var switcher = Ui.IconButton(panel.Transform, "Switch Vehicle", Icons.SwitchVehicle, "", Anchors.TopRight, new Vector2(-72, -72),
+            HudButton, Palette.Go, () => SceneObject.FindObjectOfType<SwitchControl>()?.SwitchVehicle());
+        switcher.OnClick.Add(tutorial.ShootFire);
+
+        // The attach button is bound by the hook, which the tower crane brings.
+        (controller.AttachBtn, controller.AttachFilledImage) = RingButton(panel, "AttachBtn", Icons.Hook, new Vector2(-214, -185),
+            Palette.Warm, null);
+        (controller.DropBtn, controller.DropFilledImage) = RingButton(panel, "DropBtn", Icons.Drop, new Vector2(-72, -185),
+            Palette.Stop, controller.BtnDrop);
+
+        BuildMachineControls(controller, panel, tutorial);
+    }
+
+    /// <summary>A round button with a ring around it whose fill shows the time left; hidden until a task shows it.</summary>
+    private static (SceneObject Button, Image Ring) RingButton(SceneObject parent, string name, Sprite icon, Vector2 position,
+        Vector4 color, Action? onClick)
+    {
+        var button = Ui.IconButton(parent.Transform, name, icon, "", Anchors.TopRight, position, 104, color, onClick ?? (() => { }));
+        var ring = Ui.Image(button.Transform, "fill ring", Anchors.Center, new Vector2(0, 2), new Vector2(128, 128), GamePlayArt.Ring,
+            Palette.Accent);
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
+        ring.TakesPointerHits = false;
+        button.SceneObject.SetActive(false);
+        return (button.SceneObject, ring);
+    }
+
+    /// <summary>The full-screen black of the fades, opaque when the level starts, with its please-wait sign.</summary>
+    private static void BuildBlackScreen(GameManager controller)
+    {
+        var canvas = Ui.Canvas("Fade Canvas", BlackOrder);
+        var black = controller.BlackScreen = Ui.Backdrop(canvas.Transform, "BlackScreen", Colors.Black);
+        var wait = new SceneObject(GameManager.PleaseWaitName, black.Transform);
+        Ui.Stretch(wait);
+        Ui.Image(wait.Transform, "hook", Anchors.Center, new Vector2(0, 40), new Vector2(72, 72), Icons.Hook, Palette.Accent)
+            .TakesPointerHits = false;
+        Ui.Label(wait.Transform, "please wait", "Please wait…", Anchors.Center, new Vector2(0, -30), new Vector2(600, 50), 32,
+            Palette.Light, bold: true);
+        controller.pnPleaseWait = wait;
+    }
+
+    /// <summary>The camera button of a room level: cycles the room's fixed cameras.</summary>
+    private static void BuildRoomCameraButton(GameManager controller, SceneObject levelRoot)
+    {
+        var canvas = new SceneObject("Room Camera Canvas", levelRoot.Transform);
+        canvas.AddComponent<Canvas>().SortingOrder = HudOrder;
+        Ui.IconButton(canvas.Transform, "Change Camera", Icons.Camera, "", Anchors.TopRight, new Vector2(-184, -72), HudButton,
+            Palette.Warm, controller.ChangeCamera);
+    }
+
+    private static void SetSounds(GameManager controller)
+    {
+        controller.ExcevatorSoundClip = SoundClips.HydraulicWhine;
+        controller.LiftSoundClip = SoundClips.RopeWinch;
+        controller.CraneTurnSoundClip = SoundClips.Slewing;
+        controller.AttachClip = SoundClips.AttachClunk;
+        controller.PlaceSoundClip = SoundClips.PlacingThud;
+        controller.WinningSoundClip = SoundClips.WinFanfare;
     }
 }

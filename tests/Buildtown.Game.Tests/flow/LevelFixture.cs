@@ -1,5 +1,10 @@
 using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.Audio;
+using Buildtown.Engine.Packages.Cameras;
+using Buildtown.Engine.Packages.Vehicles;
+using Buildtown.Engine.Physics;
+using Buildtown.Engine.UI;
 using Buildtown.Game.Flow;
 
 namespace Buildtown.Game.Tests.Flow;
@@ -48,6 +53,8 @@ internal sealed class LevelFixture
         Sc = new SceneObject("SwitchControl").AddComponent<SwitchControl>();
         Mui = new SceneObject("MissionUI").AddComponent<MissionUI>();
         Mui.panelMission = new SceneObject("panelMission");
+        Mui.txtMission = new SceneObject("txtMission", Mui.panelMission.Transform).AddComponent<Text>();
+        Mui.statement = new SceneObject("statement").AddComponent<Text>();
 
         Gm.pnLevelComplete = Hidden("pnLevelComplete");
         Gm.pnGamePlay = new SceneObject("pnGamePlay");
@@ -57,8 +64,24 @@ internal sealed class LevelFixture
         Gm.nextBtn.Transform.Position = new Vector3(3, 1, 0);
         Gm.ReplayBtn = new SceneObject("ReplayBtn");
         Gm.driveCamera = new SceneObject("driveCamera");
+        Gm.driveCamera.AddComponent<VehicleCamera>();
         Gm.orbitCamera = new SceneObject("orbitCamera");
+        Gm.orbitCamera.AddComponent<FreeLookCamera>();
+        Gm.towerbtns = new[] { Hidden("tower control 0"), Hidden("tower control 1") };
         Gm.driveCanvas = new SceneObject("driveCanvas");
+        Gm.driveCanvas.AddComponent<Canvas>();
+        Gm.BlackScreen = new SceneObject("BlackScreen").AddComponent<Image>();
+        new SceneObject(GameManager.PleaseWaitName, Gm.BlackScreen.Transform);
+        Gm.pauseDoor = Doors("pause");
+        Gm.levelupdoor = Doors("level up");
+        Gm.gameoverdoor = Doors("game over");
+        Gm.WinningSoundClip = SoundClips.WinFanfare;
+        Gm.ConversionDialog1 = Hidden("bubble 1");
+        Gm.ConversionDialog2 = Hidden("bubble 2");
+        Gm.ConversionText1 = new SceneObject("text 1", Gm.ConversionDialog1.Transform).AddComponent<Text>();
+        Gm.ConversionText2 = new SceneObject("text 2", Gm.ConversionDialog2.Transform).AddComponent<Text>();
+        Gm.skip = Hidden("skip");
+        Gm.ConversionDialogs = Enumerable.Range(0, 11).Select(i => "line " + i).ToArray();
         Gm.directionallight = new SceneObject("Sun");
         Gm.CraneControlls = new[] { new SceneObject("crane control") };
         Gm.cameras = Enumerable.Range(0, 6).Select(i => Hidden("room camera " + i)).ToArray();
@@ -75,7 +98,7 @@ internal sealed class LevelFixture
         {
             var root = Hidden("Level " + (l + 1));
             var vehicles = Enumerable.Range(0, VehicleCounts[l])
-                .Select(v => Hidden($"vehicle {l + 1}.{v}", root)).ToArray();
+                .Select(v => Vehicle($"vehicle {l + 1}.{v}", root)).ToArray();
             var spawns = Enumerable.Range(0, VehicleCounts[l]).Select(v =>
             {
                 var marker = new SceneObject($"spawn {l + 1}.{v}", root.Transform);
@@ -94,6 +117,18 @@ internal sealed class LevelFixture
         Lm.playerSpawns[10] = new Spawns();
         Lm.playerSpawns[11] = new Spawns();
         Edit?.Invoke(this);
+    }
+
+    private static Image[] Doors(string panel) =>
+        Enumerable.Range(0, 2).Select(i => new SceneObject($"{panel} door {i}").AddComponent<Image>()).ToArray();
+
+    /// <summary>A hidden vehicle whose body stays where it is put (the fixture has no ground to stand on).</summary>
+    private static SceneObject Vehicle(string name, SceneObject root)
+    {
+        var vehicle = Hidden(name, root);
+        vehicle.AddComponent<Rigidbody>().IsKinematic = true;
+        vehicle.AddComponent<VehicleController>();
+        return vehicle;
     }
 
     private static SceneObject Hidden(string name, SceneObject? parent = null)

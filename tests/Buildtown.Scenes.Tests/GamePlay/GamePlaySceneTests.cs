@@ -12,7 +12,7 @@ public sealed class GamePlaySceneTests
     /// <summary>Fields the components fill in themselves while the level runs.</summary>
     private static readonly HashSet<string> SetAtRunTime = new()
     {
-        "levelManager", "hangedBridge", "gm", "sc", "lm", "sv", "MUI", "level", "curLevel",
+        "levelManager", "hangedBridge", "gm", "sc", "lm", "sv", "MUI", "level", "curLevel", "ParkRenderer", "ExClick",
     };
 
     private static T Single<T>(Scene scene) where T : Component =>
@@ -25,20 +25,36 @@ public sealed class GamePlaySceneTests
         GamePlayScene.Register();
         var scene = SceneManager.BuildDetached(GamePlayScene.Name);
 
-        foreach (Component component in new Component[]
-                 {
-                     Single<GameManager>(scene), Single<LevelManager>(scene), Single<MissionUI>(scene), Single<Tutorial>(scene),
-                 })
+        var components = new Component[] { Single<GameManager>(scene), Single<LevelManager>(scene), Single<MissionUI>(scene), Single<Tutorial>(scene), Single<QuickSwitch>(scene) }
+            .Concat(scene.AllObjects().SelectMany(o => o.GetComponents<SwitchVehicle>()));
+        foreach (var component in components) SceneReferences.AssertSet(component, SetAtRunTime);
+    }
+
+    [Fact]
+    public void TheRigsAndVehiclesAreRealCamerasAndBodies()
+    {
+        FreshRun.Start();
+        GamePlayScene.Register();
+        var scene = SceneManager.BuildDetached(GamePlayScene.Name);
+        var gm = Single<GameManager>(scene);
+        var lm = Single<LevelManager>(scene);
+
+        Assert.NotNull(gm.driveCamera!.GetComponent<Buildtown.Engine.Rendering.Camera>());
+        Assert.NotNull(gm.driveCamera.GetComponent<Buildtown.Engine.Packages.Vehicles.VehicleCamera>());
+        Assert.NotNull(gm.orbitCamera!.GetComponent<Buildtown.Engine.Rendering.Camera>());
+        Assert.NotNull(gm.orbitCamera.GetComponent<Buildtown.Engine.Packages.Cameras.FreeLookCamera>());
+        Assert.All(gm.cameras, c => Assert.NotNull(c.GetComponent<Buildtown.Engine.Rendering.Camera>()));
+        Assert.NotNull(gm.directionallight!.GetComponent<Buildtown.Engine.Rendering.Light>());
+        var vehicles = lm.playervehicles.SelectMany(p => p.Vehicles).ToArray();
+        Assert.True(vehicles.Length >= 12);
+        foreach (var vehicle in vehicles)
         {
-            foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-            {
-                if (SetAtRunTime.Contains(field.Name) || field.FieldType.IsValueType) continue;
-                var value = field.GetValue(component);
-                Assert.True(value != null, $"{component.GetType().Name}.{field.Name} is not set");
-                if (value is Array array)
-                    foreach (var entry in array) Assert.True(entry != null, $"{component.GetType().Name}.{field.Name} has an empty entry");
-            }
+            Assert.Equal("Player", vehicle.Tag);
+            Assert.NotNull(vehicle.GetComponent<Buildtown.Engine.Physics.Rigidbody>());
+            Assert.NotNull(vehicle.GetComponent<Buildtown.Engine.Physics.BoxCollider>());
+            Assert.NotEmpty(vehicle.GetComponentsInChildren<Buildtown.Engine.Rendering.MeshRenderer>(includeInactive: true));
         }
+        Assert.Contains(scene.AllObjects(), o => o.GetComponent<GameOver>() != null && o.GetComponent<Buildtown.Engine.Physics.BoxCollider>()!.IsTrigger);
     }
 
     [Fact]

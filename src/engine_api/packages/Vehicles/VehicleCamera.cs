@@ -34,6 +34,15 @@ public sealed class VehicleCamera : Component
     /// <summary>Layers that block the view.</summary>
     public int blockingLayers = PhysicsWorld.DefaultRaycastLayers;
 
+    // Known to the vehicles from the moment it is in a live scene, shown or not: a hidden rig still chooses the
+    // vehicle that answers the player. Rigs built with their scene are found when the scene becomes active.
+    internal override void OnAttached()
+    {
+        if (SceneObject.IsLive) VehicleSystem.Instance.Add(this);
+    }
+
+    internal override void OnDetached() => VehicleSystem.Instance.Remove(this);
+
     /// <summary>Follows the vehicle.</summary>
     protected override void LateUpdate()
     {

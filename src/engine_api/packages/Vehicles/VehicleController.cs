@@ -8,7 +8,9 @@ namespace Buildtown.Engine.Packages.Vehicles;
 /// by four ray-cast wheels (springs at the corners given by <see cref="wheelBase"/> and <see cref="trackWidth"/>),
 /// pushed along its forward axis by throttle, slowed by the brake and turned by steering. Throttle and steering
 /// come from the named axes <see cref="throttleAxis"/> and <see cref="steeringAxis"/>, the brake from the named key
-/// <see cref="brakeKey"/>, and from the hold flags that on-screen buttons set. A stopped engine gives no drive. A
+/// <see cref="brakeKey"/>, and from the hold flags that on-screen buttons set. While a chase camera
+/// (<see cref="VehicleCamera"/>) exists, only the vehicle it follows answers the named axes and key, so vehicles
+/// left behind after a switch keep still; the hold flags always count. A stopped engine gives no drive. A
 /// disabled controller holds its vehicle: the wheels still carry it, braked, and no input reaches it. The vehicle
 /// rights itself when tipped far, so an ordinary collision does not leave it on its side. The body's mass and drag
 /// are the rigid body's own.
@@ -111,21 +113,23 @@ public sealed class VehicleController : Component
 
     private bool WantsToMove() => Enabled && EngineRunning && (Throttle() != 0 || Steering() != 0);
 
+    private bool TakesPlayerInput => VehicleSystem.Instance.TakesPlayerInput(this);
+
     private float Throttle()
     {
-        var value = Input.GetAxis(throttleAxis);
+        var value = TakesPlayerInput ? Input.GetAxis(throttleAxis) : 0f;
         if (GasHeld) value = 1f;
         return value;
     }
 
     private float Steering()
     {
-        var value = Input.GetAxis(steeringAxis);
+        var value = TakesPlayerInput ? Input.GetAxis(steeringAxis) : 0f;
         if (LeftHeld != RightHeld) value = RightHeld ? 1f : -1f;
         return value;
     }
 
-    private bool Braking() => BrakeHeld || Input.GetKey(brakeKey);
+    private bool Braking() => BrakeHeld || (TakesPlayerInput && Input.GetKey(brakeKey));
 
     /// <summary>Each wheel's spring pushes the body up at its corner; returns the wheels on the ground.</summary>
     private int CarryOnWheels(Rigidbody body, Vector3 up, float step)

@@ -5,6 +5,7 @@ internal sealed class VehicleSystem : IEngineSystem
 {
     private static VehicleSystem? _instance;
     private readonly List<VehicleController> _vehicles = new();
+    private readonly List<VehicleCamera> _chaseCameras = new();
 
     public static VehicleSystem Instance
     {
@@ -15,6 +16,7 @@ internal sealed class VehicleSystem : IEngineSystem
             _ = Input.Virtual;
             _instance = new VehicleSystem();
             EngineLoop.AddSystem(_instance);
+            SceneManager.Activated += _instance.FindChaseCameras;
             return _instance;
         }
     }
@@ -29,6 +31,32 @@ internal sealed class VehicleSystem : IEngineSystem
 
     public void Remove(VehicleController vehicle) => _vehicles.Remove(vehicle);
 
+    public void Add(VehicleCamera camera)
+    {
+        if (!_chaseCameras.Contains(camera)) _chaseCameras.Add(camera);
+    }
+
+    public void Remove(VehicleCamera camera) => _chaseCameras.Remove(camera);
+
+    private void FindChaseCameras(Scene scene)
+    {
+        foreach (var o in scene.AllObjects())
+            if (o.GetComponent<VehicleCamera>() is { } camera) Add(camera);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="vehicle"/> answers the player's driving axes and keys: the vehicle a chase camera
+    /// follows does (whether that camera is shown or not), the others keep still. With no chase camera at all,
+    /// every vehicle does.
+    /// </summary>
+    public bool TakesPlayerInput(VehicleController vehicle)
+    {
+        if (_chaseCameras.Count == 0) return true;
+        foreach (var camera in _chaseCameras)
+            if (camera.vehicle == vehicle.Transform) return true;
+        return false;
+    }
+
     public void PhysicsStep(float step)
     {
         for (var i = 0; i < _vehicles.Count; i++)
@@ -38,5 +66,11 @@ internal sealed class VehicleSystem : IEngineSystem
         }
     }
 
-    public void Reset() => _vehicles.Clear();
+    public void Reset()
+    {
+        _vehicles.Clear();
+        _chaseCameras.Clear();
+        // The engine's reset forgets who listens for scene activation.
+        SceneManager.Activated += FindChaseCameras;
+    }
 }

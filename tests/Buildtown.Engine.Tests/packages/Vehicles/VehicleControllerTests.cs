@@ -97,6 +97,34 @@ public sealed class VehicleControllerTests
     }
 
     [Fact]
+    public void OnlyTheVehicleTheChaseCameraFollowsAnswersTheDrivingInput()
+    {
+        var host = HeadlessHost.Fresh();
+        VehicleController followed = null!, parked = null!;
+        SceneManager.Register("Site", _ =>
+        {
+            Ground(400f);
+            followed = Car(new Vector3(-10, 0.2f, 0), name: "followed");
+            parked = Car(new Vector3(10, 0.2f, 0), name: "parked");
+            var chase = new SceneObject("chase").AddComponent<VehicleCamera>();
+            chase.vehicle = followed.Transform;
+            chase.SceneObject.SetActive(false); // a hidden rig still chooses the vehicle
+        });
+        host.Start("Site");
+        host.RunGameSeconds(1f);
+
+        Input.Virtual.HoldAxis("Vertical", 1f);
+        parked.GasHeld = false;
+        host.RunGameSeconds(2f);
+        Assert.True(followed.Transform.Position.Z > 3f);
+        Assert.InRange(parked.Transform.Position.Z, -0.05f, 0.05f);
+
+        parked.GasHeld = true; // an on-screen button bound to this vehicle still drives it
+        host.RunGameSeconds(2f);
+        Assert.True(parked.Transform.Position.Z > 3f);
+    }
+
+    [Fact]
     public void SteeringTurnsTheVehicleTowardsItsSide()
     {
         var (host, car) = SettledCar();

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Buildtown.Engine;
+using Buildtown.Engine.Rendering;
+using Buildtown.Scenes.Prefabs;
+
+namespace Buildtown.Scenes.GamePlay;
+
+/// <summary>
+/// Each level's auxiliary objects (its switcher's parts list), addressed by index by the level flow and the tasks.
+/// Entries with a known use have a name, a place and, where they are seen, a body; the rest are stage objects that
+/// the tasks of their level fill in. Entries that the flow shows later start hidden, those it hides start shown.
+/// </summary>
+internal static class LevelParts
+{
+    private readonly record struct Part(string Name, Vector3 At, bool Shown, Action<Transform>? Body = null);
+
+    private static readonly Dictionary<(int Level, int Entry), Part> Known = new()
+    {
+        [(1, 0)] = new("Dollhouse Site", new(10, 0, 10), true, Dollhouse),
+        [(1, 1)] = new("Excavator Site", new(8, 0, -4), false, t => Mound(t, WorldPalette.Earth)),
+        [(1, 2)] = new("Flyover Camera", new(-20, 30, -20), false, t => t.SceneObject.AddComponent<Camera>().Depth = CameraRigs.RigDepth + 2),
+        [(1, 8)] = new("Opening Blockade", new(-12, 0, 6), true, Barrier),
+        [(1, 9)] = new("Opening Props", new(-4, 0, 6), true, Cones),
+        [(1, 13)] = new("Story Excavator", new(8, 0, -10), false),
+        [(1, 14)] = new("Story Camera", new(-20, 12, 20), true),
+        [(1, 15)] = new("Dollhouse Table", new(10, 0, 10), false, Table),
+        [(3, 3)] = new("Crane Guide Arrow", new(-15, 3, 2), true, Arrow),
+        [(4, 1)] = new("Tower Crane Top", new(0, 30, 0), true),
+        [(4, 6)] = new("Tower Crane Hook View", new(0, 14, 18), true),
+        [(5, 0)] = new("Tower Crane Base", new(-6, 0, -6), false, t => Shapes.Box(t, "Footing", WorldPalette.Concrete, new(7, 0.4f, 7), new(0, 0.2f, 0))),
+        [(5, 1)] = new("Tower Crane Parts", new(10, 0, 8), false, CraneSections),
+        [(6, 0)] = new("Road Site", new(0, 0, 0), false, t => Shapes.Box(t, "Road Bed", WorldPalette.Earth, new(10, 0.1f, 48), new(0, 0.05f, 0))),
+        [(6, 1)] = new("Finished Road", new(0, 0, 0), false, t => Shapes.Box(t, "New Road", WorldPalette.Asphalt, new(10, 0.12f, 48), new(0, 0.06f, 0))),
+        [(6, 3)] = new("Plate Crane Boom", new(-24.2f, 10.95f, 2.7f), true, t => Shapes.Box(t, "Boom Beam", WorldPalette.MachineYellow, new(0.7f, 0.7f, 9), new(0, 0, 4.5f))),
+        [(7, 0)] = new("Bedroom", Vector3.Zero, false, Bedroom),
+        [(8, 0)] = new("Kitchen", Vector3.Zero, false, Kitchen),
+        [(9, 0)] = new("Drawing Room", Vector3.Zero, false, DrawingRoom),
+        [(10, 0)] = new("Washroom", Vector3.Zero, false, Washroom),
+        [(10, 2)] = new("Plaza Loader", new(-8, 0, 22), false),
+        [(10, 3)] = new("Plaza Crowd", new(-12, 0, 22), false),
+        [(10, 4)] = new("Plaza Fence", new(-10, 0, 26), true, t => Shapes.Box(t, "Fence", WorldPalette.Wood, new(8, 1, 0.2f), new(0, 0.5f, 0))),
+    };
+
+    public static SceneObject[] Build(SceneObject root, int level)
+    {
+        var parts = new SceneObject[LevelRoots.PartCount];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var part = Known.TryGetValue((level, i), out var known) ? known : new Part($"Stage Part {i}", new(-16 + 2 * i, 0, 20), true);
+            var o = new SceneObject(part.Name, root.Transform);
+            o.Transform.LocalPosition = part.At;
+            part.Body?.Invoke(o.Transform);
+            o.SetActive(part.Shown);
+            parts[i] = o;
+        }
+        return parts;
+    }
+
+    private static void Mound(Transform t, Material material) =>
+        Shapes.Sphere(t, "Mound", material, 3, new Vector3(0, -1.2f, 0)).Transform.LocalScale = new Vector3(8, 4, 8);
+
+    private static void Table(Transform t)
+    {
+        Shapes.Box(t, "Table Top", WorldPalette.Wood, new(3, 0.15f, 2), new(0, 1, 0));
+        foreach (var (x, z) in new[] { (-1.3f, -0.8f), (1.3f, -0.8f), (-1.3f, 0.8f), (1.3f, 0.8f) })
+            Shapes.Box(t, "Table Leg", WorldPalette.Wood, new(0.12f, 1, 0.12f), new(x, 0.5f, z));
+    }
+
+    private static void Dollhouse(Transform t)
+    {
+        Table(t);
+        Shapes.Box(t, "Dollhouse Walls", WorldPalette.Walls[3], new(1.2f, 0.8f, 1), new(0, 1.48f, 0));
+        Shapes.Roof(t, "Dollhouse Roof", WorldPalette.Roof, 1.2f, 1, 0.5f, new(0, 1.88f, 0));
+    }
+
+    private static void Barrier(Transform t)
+    {
+        for (var i = 0; i < 3; i++) Shapes.Box(t, "Barrier", i % 2 == 0 ? WorldPalette.CabRed : WorldPalette.CarWhite, new(2, 0.8f, 0.3f), new(-2 + 2 * i, 0.6f, 0));
+    }
+
+    private static void Cones(Transform t)
+    {
+        for (var i = 0; i < 4; i++) Shapes.Cone(t, "Traffic Cone", WorldPalette.CraneOrange, 0.3f, 0.8f, new(1.5f * i, 0, 0));
+    }
+
+    private static void Arrow(Transform t) =>
+        Shapes.Cone(t, "Arrow Head", WorldPalette.Arrow, 0.8f, 1.6f, new(0, 3, 0), new(180, 0, 0));
+
+    private static void CraneSections(Transform t)
+    {
+        for (var i = 0; i < 3; i++) Shapes.Box(t, "Mast Section", WorldPalette.MachineYellow, new(1.6f, 1.6f, 6), new(2.2f * i, 0.8f, 0));
+    }
+
+    private static void Bedroom(Transform t)
+    {
+        Shapes.Box(t, "Bed", WorldPalette.Fabric, new(2.2f, 0.6f, 3), new(-3, 0.5f, 1));
+        Shapes.Box(t, "Pillow", WorldPalette.CarWhite, new(1.6f, 0.2f, 0.5f), new(-3, 0.9f, 2.2f));
+        Shapes.Box(t, "Wardrobe", WorldPalette.Wood, new(2, 2.4f, 0.7f), new(3.5f, 1.3f, 3.8f));
+        Shapes.Box(t, "Bedside Table", WorldPalette.Wood, new(0.6f, 0.6f, 0.6f), new(-4.6f, 0.5f, 2.6f));
+    }
+
+    private static void Kitchen(Transform t)
+    {
+        Shapes.Box(t, "Counter", WorldPalette.InnerWall, new(5, 0.9f, 0.7f), new(1.5f, 0.65f, 3.9f));
+        Shapes.Box(t, "Cooker", WorldPalette.Steel, new(0.8f, 0.92f, 0.7f), new(-1.5f, 0.66f, 3.9f));
+        Shapes.Box(t, "Fridge", WorldPalette.CarWhite, new(0.9f, 2, 0.8f), new(4.9f, 1.2f, 3.6f));
+        Shapes.Box(t, "Kitchen Table", WorldPalette.Wood, new(1.8f, 0.1f, 1.1f), new(0, 0.95f, 0));
+    }
+
+    private static void DrawingRoom(Transform t)
+    {
+        Shapes.Box(t, "Sofa", WorldPalette.Fabric, new(3.2f, 0.8f, 1), new(0, 0.6f, -3.4f));
+        Shapes.Box(t, "Coffee Table", WorldPalette.Wood, new(1.4f, 0.4f, 0.8f), new(0, 0.4f, -1.6f));
+        Shapes.Box(t, "Cabinet", WorldPalette.Wood, new(2, 0.8f, 0.5f), new(0, 0.6f, 3.9f));
+        Shapes.Box(t, "Rug", WorldPalette.CabRed, new(3, 0.02f, 2), new(0, 0.21f, -1.6f));
+    }
+
+    private static void Washroom(Transform t)
+    {
+        Shapes.Box(t, "Bath", WorldPalette.CarWhite, new(1.6f, 0.6f, 3), new(-4.2f, 0.5f, -2));
+        Shapes.Box(t, "Basin", WorldPalette.CarWhite, new(0.9f, 0.9f, 0.5f), new(2, 0.65f, -4));
+        Shapes.Box(t, "Mirror", WorldPalette.Glass, new(0.8f, 0.9f, 0.05f), new(2, 1.7f, -4.2f));
+        Shapes.Box(t, "Shower", WorldPalette.Glass, new(1.2f, 2.2f, 1.2f), new(5, 1.3f, 3.6f));
+    }
+}

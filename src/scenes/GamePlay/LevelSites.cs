@@ -1,0 +1,110 @@
+using System.Numerics;
+using Buildtown.Engine;
+using Buildtown.Engine.Physics;
+using Buildtown.Scenes.Prefabs;
+
+namespace Buildtown.Scenes.GamePlay;
+
+/// <summary>
+/// What each level root shows besides its vehicles and parts: the building site of an exterior level (earth,
+/// piles, the river and its banks, foundations), the game-over volumes, and the level's overview camera.
+/// </summary>
+internal static class LevelSites
+{
+    /// <summary>Height of the river banks of level 3.</summary>
+    public const float BankHeight = 3;
+
+    /// <summary>Width of the river of level 3, between the banks.</summary>
+    public const float RiverWidth = 14;
+
+    public static void Build(SceneObject root, int level)
+    {
+        var site = new SceneObject("Site", root.Transform);
+        var t = site.Transform;
+        if (level <= WorldLayout.SiteBlocks.Length)
+        {
+            Shapes.Box(t, "Site Ground", WorldPalette.Earth, new Vector3(WorldLayout.BlockSize, 0.1f, WorldLayout.BlockSize), new Vector3(0, 0.05f, 0));
+            CameraRigs.Overview(root, new Vector3(-30, 26, 34), Vector3.Zero);
+        }
+        else CameraRigs.Overview(root, new Vector3(0, 9, 9), new Vector3(0, 0.5f, 0));
+        switch (level)
+        {
+            case 1:
+                Pile(t, "Sand Pile", WorldPalette.Sand, new Vector3(18, 0, -16));
+                Shapes.Box(t, "Foundation Hole", WorldPalette.Steel, new Vector3(8, 0.05f, 6), new Vector3(-6, 0.11f, -12));
+                ParkingBay(t, new Vector3(20, 0, 20));
+                break;
+            case 2:
+                Shapes.Box(t, "Sand Hole", WorldPalette.Steel, new Vector3(7, 0.05f, 7), new Vector3(6, 0.11f, -8));
+                Pile(t, "Sand Pile", WorldPalette.Sand, new Vector3(-16, 0, -14));
+                for (var i = 0; i < 6; i++)
+                    Shapes.Box(t, "Garbage Bag", WorldPalette.Tyre, new Vector3(0.8f, 0.7f, 0.8f), new Vector3(-18 + 7 * i, 0.45f, 18 - 3 * (i % 2)));
+                ParkingBay(t, new Vector3(20, 0, 22));
+                break;
+            case 3:
+                River(root, t);
+                break;
+            case 4:
+                Building(t, new Vector3(14, 0, 10), 3);
+                for (var i = 0; i < 3; i++) Shapes.Box(t, "Brick Pallet", WorldPalette.Brick, new Vector3(1.4f, 1, 1.4f), new Vector3(-14 + 3 * i, 0.6f, 16));
+                break;
+            case 5:
+                Building(t, new Vector3(12, 0, -8), 1);
+                break;
+            case 6:
+                Pile(t, "Sand Pile", WorldPalette.Sand, new Vector3(-16, 0, -16));
+                Pile(t, "Gravel Pile", WorldPalette.Metal, new Vector3(-16, 0, 0));
+                for (var i = 0; i < 4; i++)
+                    Shapes.Box(t, "Road Plate", WorldPalette.Concrete, new Vector3(3, 0.3f, 2), new Vector3(18, 0.25f + 0.3f * i, -14));
+                break;
+        }
+        Shapes.MarkStatic(site);
+    }
+
+    /// <summary>Level 3: two raised banks with ramps up from the road, the river between them, and the game-over
+    /// volume along the river bed that catches a vehicle driven off a bank.</summary>
+    private static void River(SceneObject root, Transform t)
+    {
+        var bankWidth = (WorldLayout.BlockSize - RiverWidth) / 2;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var centreX = side * (RiverWidth / 2 + bankWidth / 2);
+            Shapes.SolidBox(t, "River Bank", WorldPalette.Earth, new Vector3(bankWidth, BankHeight, WorldLayout.BlockSize - 10),
+                new Vector3(centreX, BankHeight / 2, -5), isStatic: false);
+            var ramp = Shapes.SolidBox(t, "Bank Ramp", WorldPalette.Earth, new Vector3(bankWidth, 0.6f, 12.4f),
+                new Vector3(centreX, BankHeight / 2 - 0.3f, WorldLayout.BlockSize / 2 - 4.3f), isStatic: false);
+            ramp.Transform.LocalEulerAngles = new Vector3(14, 0, 0);
+            Shapes.Box(t, "Bridge Pier", WorldPalette.Concrete, new Vector3(2, BankHeight, 2), new Vector3(side * 2.5f, BankHeight / 2, -5));
+        }
+        Shapes.Box(t, "River", WorldPalette.Water, new Vector3(RiverWidth, 0.4f, WorldLayout.BlockSize), new Vector3(0, 0.3f, 0));
+        var fall = new SceneObject("River Game Over", root.Transform);
+        fall.Transform.LocalPosition = new Vector3(0, 1, -5);
+        var volume = fall.AddComponent<BoxCollider>();
+        volume.Size = new Vector3(RiverWidth - 1, 2, WorldLayout.BlockSize - 10);
+        volume.IsTrigger = true;
+        fall.AddComponent<Game.Flow.GameOver>();
+    }
+
+    private static void Pile(Transform t, string name, Buildtown.Engine.Rendering.Material material, Vector3 at) =>
+        Shapes.Cone(t, name, material, 3.5f, 2.5f, at);
+
+    private static void ParkingBay(Transform t, Vector3 at)
+    {
+        foreach (var side in new[] { -1f, 1f })
+            Shapes.Box(t, "Bay Line", WorldPalette.Marking, new Vector3(0.2f, 0.03f, 6), at + new Vector3(side * 1.8f, 0.12f, 0));
+        Shapes.Box(t, "Bay Line", WorldPalette.Marking, new Vector3(3.8f, 0.03f, 0.2f), at + new Vector3(0, 0.12f, -3));
+    }
+
+    /// <summary>A building under construction: a foundation and <paramref name="floors"/> floors of walls.</summary>
+    private static void Building(Transform t, Vector3 at, int floors)
+    {
+        Shapes.SolidBox(t, "Foundation", WorldPalette.Concrete, new Vector3(14, 0.6f, 12), at + new Vector3(0, 0.3f, 0), isStatic: false);
+        for (var floor = 0; floor < floors; floor++)
+        {
+            var y = 0.6f + floor * 3.2f;
+            Shapes.Box(t, "Wall", WorldPalette.Brick, new Vector3(14, 3, 0.3f), at + new Vector3(0, y + 1.5f, -5.85f));
+            Shapes.Box(t, "Wall", WorldPalette.Brick, new Vector3(0.3f, 3, 12), at + new Vector3(-6.85f, y + 1.5f, 0));
+            Shapes.Box(t, "Floor Slab", WorldPalette.Concrete, new Vector3(14, 0.2f, 12), at + new Vector3(0, y + 3.1f, 0));
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Buildtown.Engine;
+using Buildtown.Engine.Physics;
+using Buildtown.Engine.Rendering;
+
+namespace Buildtown.Scenes.Prefabs;
+
+/// <summary>
+/// The drivable vehicles of the levels, low-poly bodies of the world palette's materials, each with its origin on the
+/// ground and facing +Z. The machines' moving parts are named child objects (a turret, a boom, a bucket) that the
+/// machines' own components turn.
+/// </summary>
+public static class Vehicles
+{
+    /// <summary>The bulldozer; its driving controller stays off until the level set-up hands it to the player.</summary>
+    public static SceneObject BullDozer(Transform parent, string name = "BullDozer")
+    {
+        var root = VehicleBody.Root(parent, name, 9000, new Vector3(2.6f, 1.1f, 3.8f));
+        VehicleBody.Drivable(root, 2.4f, 3.2f, 6, enabled: false);
+        VehicleBody.Tracks(root, 2.4f, 4f);
+        Shapes.Box(root.Transform, "Body", WorldPalette.MachineYellow, new Vector3(2.2f, 1.1f, 2.6f), new Vector3(0, 1.35f, -0.5f));
+        VehicleBody.Cab(root.Transform, WorldPalette.MachineYellow, new Vector3(1.6f, 1.4f, 1.5f), new Vector3(0, 1.9f, -0.9f));
+        Shapes.Box(root.Transform, "Blade", WorldPalette.Metal, new Vector3(3.2f, 1.2f, 0.3f), new Vector3(0, 0.75f, 2.5f));
+        Shapes.Box(root.Transform, "Blade Arms", WorldPalette.Steel, new Vector3(2.6f, 0.25f, 0.9f), new Vector3(0, 0.9f, 2f));
+        return root;
+    }
+
+    /// <summary>The tracked excavator: "Turret" turns, carrying "Boom", "Arm" and "Bucket" in a chain.</summary>
+    public static SceneObject Excavator(Transform parent, string name = "Excavator")
+    {
+        var root = VehicleBody.Root(parent, name, 12000, new Vector3(2.8f, 1.2f, 3.8f));
+        VehicleBody.Drivable(root, 2.4f, 3.2f, 5);
+        VehicleBody.Tracks(root, 2.4f, 4f);
+        var turret = new SceneObject("Turret", root.Transform);
+        turret.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
+        Shapes.Box(turret.Transform, "House", WorldPalette.MachineYellow, new Vector3(2.5f, 1f, 3f), new Vector3(0, 0.5f, -0.4f));
+        Shapes.Box(turret.Transform, "Counterweight", WorldPalette.Steel, new Vector3(2.5f, 0.8f, 0.7f), new Vector3(0, 0.6f, -2f));
+        VehicleBody.Cab(turret.Transform, WorldPalette.MachineYellow, new Vector3(1.1f, 1.4f, 1.3f), new Vector3(-0.6f, 1f, 0.4f));
+        var boom = Joint(turret.Transform, "Boom", new Vector3(0.5f, 1.1f, 0.9f), new Vector3(-40, 0, 0));
+        Shapes.Box(boom.Transform, "Boom Beam", WorldPalette.MachineYellow, new Vector3(0.5f, 0.6f, 4.2f), new Vector3(0, 0, 2.1f));
+        var arm = Joint(boom.Transform, "Arm", new Vector3(0, 0, 4.2f), new Vector3(85, 0, 0));
+        Shapes.Box(arm.Transform, "Arm Beam", WorldPalette.MachineYellow, new Vector3(0.4f, 0.5f, 2.8f), new Vector3(0, 0, 1.4f));
+        var bucket = Joint(arm.Transform, "Bucket", new Vector3(0, 0, 2.8f), new Vector3(30, 0, 0));
+        Shapes.Box(bucket.Transform, "Bucket Shell", WorldPalette.Steel, new Vector3(1.1f, 0.8f, 0.9f), new Vector3(0, -0.2f, 0.4f));
+        return root;
+    }
+
+    /// <summary>The mobile crane: a four-axle carrier whose "Crane Turret" raises "Crane Boom" with "Hook Point" at its tip.</summary>
+    public static SceneObject MobileCrane(Transform parent, string name = "Moblie Crane New")
+    {
+        var root = VehicleBody.Wheeled(parent, name, 24000, new Vector3(2.6f, 1.2f, 8.5f), 2.3f, 6.4f, 0.55f, 8, axles: 4);
+        Shapes.Box(root.Transform, "Carrier", WorldPalette.CraneOrange, new Vector3(2.5f, 0.9f, 8.6f), new Vector3(0, 1.2f, 0));
+        VehicleBody.Cab(root.Transform, WorldPalette.CraneOrange, new Vector3(2f, 1.5f, 1.5f), new Vector3(0, 1.65f, 3.6f));
+        var turret = new SceneObject("Crane Turret", root.Transform);
+        turret.Transform.LocalPosition = new Vector3(0, 1.65f, -1.8f);
+        Shapes.Box(turret.Transform, "Turret House", WorldPalette.CraneOrange, new Vector3(2.3f, 1.1f, 2.6f), new Vector3(0, 0.55f, 0));
+        var boom = Joint(turret.Transform, "Crane Boom", new Vector3(0, 1.1f, 0.8f), new Vector3(-20, 0, 0));
+        Shapes.Box(boom.Transform, "Boom Section 1", WorldPalette.MachineYellow, new Vector3(0.8f, 0.8f, 6f), new Vector3(0, 0, 3f));
+        Shapes.Box(boom.Transform, "Boom Section 2", WorldPalette.MachineYellow, new Vector3(0.6f, 0.6f, 5f), new Vector3(0, 0, 7.5f));
+        new SceneObject("Hook Point", boom.Transform).Transform.LocalPosition = new Vector3(0, 0, 10f);
+        return root;
+    }
+
+    /// <summary>The concrete mixer truck with its turning "Mixer Drum".</summary>
+    public static SceneObject MixerTruck(Transform parent, string name = "Mixer Truck")
+    {
+        var root = Truck(parent, name, WorldPalette.CabRed, 11000);
+        var drum = Shapes.Cylinder(root.Transform, "Mixer Drum", WorldPalette.Metal, 1.1f, 3.6f, new Vector3(0, 2.6f, -1f), new Vector3(-78, 0, 0));
+        Shapes.Box(drum.Transform, "Drum Stripe", WorldPalette.CabRed, new Vector3(1.02f, 0.2f, 1.02f), Vector3.Zero);
+        return root;
+    }
+
+    /// <summary>The wheel loader with "Loader Arms" carrying "Loader Bucket".</summary>
+    public static SceneObject Loader(Transform parent, string name = "Loader")
+    {
+        var root = VehicleBody.Wheeled(parent, name, 10000, new Vector3(2.4f, 1.2f, 4.6f), 2.2f, 3f, 0.75f, 9);
+        Shapes.Box(root.Transform, "Body", WorldPalette.MachineYellow, new Vector3(2f, 1.2f, 4.4f), new Vector3(0, 1.4f, -0.3f));
+        VehicleBody.Cab(root.Transform, WorldPalette.MachineYellow, new Vector3(1.6f, 1.5f, 1.5f), new Vector3(0, 2f, -0.4f));
+        var arms = Joint(root.Transform, "Loader Arms", new Vector3(0, 1.8f, 0.6f), new Vector3(10, 0, 0));
+        Shapes.Box(arms.Transform, "Arm Beams", WorldPalette.Steel, new Vector3(1.8f, 0.3f, 2.4f), new Vector3(0, 0, 1.2f));
+        var bucket = Joint(arms.Transform, "Loader Bucket", new Vector3(0, 0, 2.4f), Vector3.Zero);
+        Shapes.Box(bucket.Transform, "Bucket Shell", WorldPalette.Metal, new Vector3(2.6f, 0.9f, 0.9f), new Vector3(0, -0.3f, 0.3f));
+        return root;
+    }
+
+    /// <summary>A pick-up truck; <paramref name="load"/> names what its open bed carries (nothing when null).</summary>
+    public static SceneObject PickupTruck(Transform parent, string name = "Pickup Truck", string? load = null)
+    {
+        var root = VehicleBody.Wheeled(parent, name, 2200, new Vector3(1.9f, 0.8f, 4.6f), 1.7f, 3f, 0.42f, 14);
+        Shapes.Box(root.Transform, "Body", WorldPalette.CabBlue, new Vector3(1.9f, 0.6f, 4.8f), new Vector3(0, 0.85f, 0));
+        VehicleBody.Cab(root.Transform, WorldPalette.CabBlue, new Vector3(1.8f, 0.9f, 1.8f), new Vector3(0, 1.15f, 0.7f));
+        if (load == null) return root;
+        var bed = new SceneObject(load, root.Transform);
+        bed.Transform.LocalPosition = new Vector3(0, 1.15f, -1.3f);
+        for (var i = 0; i < 3; i++)
+        {
+            Shapes.Cylinder(bed.Transform, "Sapling Trunk", WorldPalette.Wood, 0.08f, 0.8f, new Vector3(-0.5f + 0.5f * i, 0.4f, 0));
+            Shapes.Sphere(bed.Transform, "Sapling Crown", WorldPalette.Leaves, 0.35f, new Vector3(-0.5f + 0.5f * i, 1f, 0));
+        }
+        return root;
+    }
+
+    /// <summary>The garbage truck with its closed body.</summary>
+    public static SceneObject GarbageTruck(Transform parent, string name = "Garbage Truck")
+    {
+        var root = Truck(parent, name, WorldPalette.TruckGreen, 9000);
+        Shapes.Box(root.Transform, "Refuse Body", WorldPalette.TruckGreen, new Vector3(2.3f, 2f, 4f), new Vector3(0, 2.4f, -1f));
+        return root;
+    }
+
+    /// <summary>A small car of <paramref name="paint"/>, for the streets.</summary>
+    public static SceneObject Car(Transform parent, string name, Material paint)
+    {
+        var root = VehicleBody.Wheeled(parent, name, 1200, new Vector3(1.7f, 0.6f, 3.8f), 1.5f, 2.5f, 0.36f, 14);
+        Shapes.Box(root.Transform, "Body", paint, new Vector3(1.7f, 0.6f, 3.9f), new Vector3(0, 0.7f, 0));
+        VehicleBody.Cab(root.Transform, paint, new Vector3(1.5f, 0.6f, 2f), new Vector3(0, 1f, -0.2f));
+        return root;
+    }
+
+    /// <summary>A three-axle truck chassis with a cab, for the bodies built on it.</summary>
+    private static SceneObject Truck(Transform parent, string name, Material paint, float mass)
+    {
+        var root = VehicleBody.Wheeled(parent, name, mass, new Vector3(2.4f, 1f, 7f), 2.1f, 4.8f, 0.55f, 11, axles: 3);
+        Shapes.Box(root.Transform, "Chassis", WorldPalette.Steel, new Vector3(2.2f, 0.5f, 7f), new Vector3(0, 1.1f, 0));
+        VehicleBody.Cab(root.Transform, paint, new Vector3(2.3f, 1.7f, 1.8f), new Vector3(0, 1.35f, 2.6f));
+        return root;
+    }
+
+    /// <summary>A joint: an empty pivot at <paramref name="at"/>, turned by <paramref name="euler"/>, that the drawn parts hang on.</summary>
+    internal static SceneObject Joint(Transform parent, string name, Vector3 at, Vector3 euler)
+    {
+        var joint = new SceneObject(name, parent);
+        joint.Transform.LocalPosition = at;
+        joint.Transform.LocalEulerAngles = euler;
+        return joint;
+    }
+}

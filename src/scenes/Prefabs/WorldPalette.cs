@@ -1,0 +1,74 @@
+using Buildtown.Engine.Rendering;
+
+namespace Buildtown.Scenes.Prefabs;
+
+/// <summary>
+/// The few materials the whole world is drawn with, made once and shared by every copy, so that the window can
+/// merge static geometry by material and no prefab makes materials of its own.
+/// </summary>
+public static class WorldPalette
+{
+    /// <summary>Machine yellow.</summary>
+    public static readonly Material MachineYellow = Make("Machine yellow", 0xF2B705);
+    /// <summary>Crane orange.</summary>
+    public static readonly Material CraneOrange = Make("Crane orange", 0xE8772E);
+    /// <summary>Dark steel: tracks, booms' joints, hooks.</summary>
+    public static readonly Material Steel = Make("Steel", 0x3C3F45);
+    /// <summary>Light metal: drums, buckets, rails.</summary>
+    public static readonly Material Metal = Make("Metal", 0x9AA3AD);
+    /// <summary>Tyres.</summary>
+    public static readonly Material Tyre = Make("Tyre", 0x1E1F22);
+    /// <summary>Cab windows.</summary>
+    public static readonly Material Glass = Make("Glass", 0x8FC6E8);
+    /// <summary>Truck cab blue.</summary>
+    public static readonly Material CabBlue = Make("Cab blue", 0x2F6FB5);
+    /// <summary>Truck cab red.</summary>
+    public static readonly Material CabRed = Make("Cab red", 0xC8423B);
+    /// <summary>Garbage-truck green.</summary>
+    public static readonly Material TruckGreen = Make("Truck green", 0x3E8E4F);
+    /// <summary>Car white.</summary>
+    public static readonly Material CarWhite = Make("Car white", 0xECEFF1);
+    /// <summary>Guide arrows.</summary>
+    public static readonly Material Arrow = Make("Guide arrow", 0xFFD84D);
+
+    /// <summary>Grass.</summary>
+    public static readonly Material Grass = Make("Grass", 0x6FA354);
+    /// <summary>Roads.</summary>
+    public static readonly Material Asphalt = Make("Asphalt", 0x4A4D52);
+    /// <summary>Pavements and kerbs.</summary>
+    public static readonly Material Pavement = Make("Pavement", 0xB9B4AA);
+    /// <summary>Road markings.</summary>
+    public static readonly Material Marking = Make("Marking", 0xF4F1E8);
+    /// <summary>Bare earth of the building sites.</summary>
+    public static readonly Material Earth = Make("Earth", 0x9C7A54);
+    /// <summary>Sand piles and holes.</summary>
+    public static readonly Material Sand = Make("Sand", 0xE3C98F);
+    /// <summary>Concrete slabs, plates and foundations.</summary>
+    public static readonly Material Concrete = Make("Concrete", 0xC4C2BC);
+    /// <summary>Bricks.</summary>
+    public static readonly Material Brick = Make("Brick", 0xB5573C);
+    /// <summary>River water.</summary>
+    public static readonly Material Water = Make("Water", 0x3F86C6);
+    /// <summary>Roofs.</summary>
+    public static readonly Material Roof = Make("Roof", 0xA8433A);
+    /// <summary>Tree trunks and wooden furniture.</summary>
+    public static readonly Material Wood = Make("Wood", 0x8A5A3B);
+    /// <summary>Tree crowns and hedges.</summary>
+    public static readonly Material Leaves = Make("Leaves", 0x3F7F3A);
+    /// <summary>House walls, by colour.</summary>
+    public static readonly Material[] Walls =
+    {
+        Make("Wall cream", 0xE8D5B5), Make("Wall terracotta", 0xD98C5F), Make("Wall blue", 0xB8C9D9),
+        Make("Wall lemon", 0xF2E2A0), Make("Wall stone", 0xC9B8A8),
+    };
+    /// <summary>Indoor floors.</summary>
+    public static readonly Material Floor = Make("Floor", 0xC9A27A);
+    /// <summary>Tiles of the kitchen and the washroom.</summary>
+    public static readonly Material Tiles = Make("Tiles", 0xDCE6EA);
+    /// <summary>Inner walls of the house.</summary>
+    public static readonly Material InnerWall = Make("Inner wall", 0xF3EBDD);
+    /// <summary>Fabric of beds and sofas.</summary>
+    public static readonly Material Fabric = Make("Fabric", 0x6C7FB8);
+
+    private static Material Make(string name, uint rgb) => new(name, Color.FromHex(rgb));
+}
