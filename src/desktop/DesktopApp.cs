@@ -55,6 +55,7 @@ internal static class DesktopApp
             var dataDirectory = OpenDataDirectory(options);
             GameScenes.RegisterAll();
             DemoScene.Register();
+            if (options.Level != null && !options.Demo) SplashScreen.StartKeptAliveServices();
             if (Log.EchoToConsole) SceneManager.Activated += scene => Console.WriteLine("scene " + scene.Name);
             if (options.Demo) SceneManager.Load(DemoScene.Name);
             else if (options.Level is { } level)

@@ -2,10 +2,13 @@ namespace Buildtown.Engine;
 
 /// <summary>
 /// Runs the engine without a window at a fixed 1/60 s per frame, so that every run with the same inputs is the
-/// same run. Tests wait with <see cref="RunUntil"/>, never with the wall clock.
+/// same run. Tests wait with <see cref="RunUntil"/>, never with the wall clock. A scene built in the background is
+/// waited for before the next frame, so a load takes the same frames however fast the machine is.
 /// </summary>
 public sealed class HeadlessHost
 {
+    private static readonly TimeSpan BackgroundBuildLimit = TimeSpan.FromSeconds(60);
+
     /// <summary>The real time of one headless frame.</summary>
     public const float FrameTime = 1f / 60f;
 
@@ -24,8 +27,17 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>Whether a frame first waits for a scene being built in the background (on by default; off lets a test
+    /// hold a builder and watch the frames that run meanwhile).</summary>
+    public bool WaitsForBackgroundBuilds { get; set; } = true;
+
     /// <summary>Runs one frame.</summary>
-    public void Step() => EngineLoop.Frame(FrameTime);
+    public void Step()
+    {
+        if (WaitsForBackgroundBuilds && !SceneManager.WaitForBackgroundBuild(BackgroundBuildLimit))
+            Log.Warning("a scene built in the background took over a minute; the frame goes on without it");
+        EngineLoop.Frame(FrameTime);
+    }
 
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void RunFrames(int frames)

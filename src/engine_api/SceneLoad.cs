@@ -6,6 +6,7 @@ public sealed class SceneLoad : IWaitable
     private volatile Scene? _built;
     private volatile Exception? _failure;
     private Scene? _building;
+    private readonly ManualResetEventSlim _finished = new();
 
     internal SceneLoad(string sceneName) => SceneName = sceneName;
 
@@ -36,6 +37,9 @@ public sealed class SceneLoad : IWaitable
 
     internal Scene? BuiltScene => _built;
 
+    /// <summary>Blocks until the builder has finished or failed, at most <paramref name="timeout"/>.</summary>
+    internal bool WaitForBuild(TimeSpan timeout) => _finished.Wait(timeout);
+
     internal void BuildInBackground(Action<Scene> builder)
     {
         var scene = new Scene(SceneName);
@@ -50,6 +54,10 @@ public sealed class SceneLoad : IWaitable
             catch (Exception e)
             {
                 _failure = e;
+            }
+            finally
+            {
+                _finished.Set();
             }
         });
     }

@@ -117,6 +117,10 @@ public static class SceneManager
         }
     }
 
+    /// <summary>Blocks until a background load's builder has finished, at most <paramref name="timeout"/>; true when none is
+    /// building. Hosts that run faster than real time use it so that a load takes no game time.</summary>
+    internal static bool WaitForBackgroundBuild(TimeSpan timeout) => _pendingBackground?.WaitForBuild(timeout) ?? true;
+
     /// <summary>Carries out a load asked for earlier; runs first in every frame.</summary>
     internal static void ProcessPendingLoad()
     {

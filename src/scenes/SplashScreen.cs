@@ -21,8 +21,25 @@ public static class SplashScreen
             new Vector2(900, 50), 36, Palette.Ink, bold: true);
 
         AdsPrefabs.Mediator();
+        KeepAwake();
+    }
+
+    /// <summary>
+    /// Makes the ad mediator and the keep-awake object at run time, for a start that skips the splash (a level started
+    /// from the command line). They are copied from templates so that they wake with every field set, and keep
+    /// themselves alive as the splash's own do.
+    /// </summary>
+    public static void StartKeptAliveServices()
+    {
+        foreach (var template in new[] { SceneManager.BuildTemplate(AdsPrefabs.Mediator), SceneManager.BuildTemplate(KeepAwake) })
+            SceneObject.Instantiate(template).Name = template.Name;
+    }
+
+    private static SceneObject KeepAwake()
+    {
         var keepAwake = new SceneObject("StayAwake");
         keepAwake.AddComponent<StayAwake>();
         if (Platform.IsDevelopmentBuild) keepAwake.AddComponent<KeyPressPaused>();
+        return keepAwake;
     }
 }

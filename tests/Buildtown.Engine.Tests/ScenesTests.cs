@@ -59,6 +59,7 @@ public sealed class ScenesTests
     public void ABackgroundLoadReportsProgressAndWaitsForItsGate()
     {
         var host = HeadlessHost.Fresh();
+        host.WaitsForBackgroundBuilds = false;
         var release = new ManualResetEventSlim();
         var builtOn = 0;
         SceneManager.Register("Menu", _ => new SceneObject("menu"));
@@ -91,6 +92,24 @@ public sealed class ScenesTests
         Assert.Equal("Big", SceneManager.ActiveName);
         Assert.Equal("big.Awake", Probe.Journal[0]);
         Assert.NotEqual(Environment.CurrentManagedThreadId, builtOn);
+    }
+
+    [Fact]
+    public void TheHeadlessHostWaitsForABackgroundBuildSoThatALoadTakesNoGameTime()
+    {
+        var host = HeadlessHost.Fresh();
+        SceneManager.Register("Menu", _ => new SceneObject("menu"));
+        SceneManager.Register("Slow", _ =>
+        {
+            Thread.Sleep(300);
+            new SceneObject("slow");
+        });
+        host.Start("Menu");
+
+        var load = SceneManager.LoadInBackground("Slow");
+        host.Step(); // built while the frame waited, then activated in it
+        Assert.True(load.IsDone);
+        Assert.Equal("Slow", SceneManager.ActiveName);
     }
 
     [Fact]

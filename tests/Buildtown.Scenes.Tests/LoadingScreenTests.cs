@@ -37,6 +37,7 @@ public sealed class LoadingScreenTests
     public void ALoadNotYetReadyIsPolledEveryHalfSecondWithTheBarAtItsProgress()
     {
         var host = HeadlessHost.Fresh();
+        host.WaitsForBackgroundBuilds = false; // the builder is held while the frames run
         using var data = new TempDataDirectory();
         using var release = new ManualResetEventSlim();
         GameScenes.RegisterAll();
