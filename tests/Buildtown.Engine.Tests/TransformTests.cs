@@ -110,6 +110,9 @@ public sealed class TransformTests
         Assert.Equal(hook.Transform, root.Transform.Find("arm/hook"));
         Assert.Null(root.Transform.Find("arm/rope"));
         Assert.Equal(hook, SceneObject.Find("root/arm/hook"));
+        Assert.Equal(hook, SceneObject.Find("/root/arm/hook"));
+        Assert.Equal(root, SceneObject.Find("/root"));
+        Assert.Null(SceneObject.Find("/arm"));
         Assert.Throws<InvalidOperationException>(() => root.Transform.SetParent(hook.Transform));
     }
 }
