@@ -16,6 +16,9 @@ public sealed class TransformTests
     [InlineData(80, 45, 350)]
     [InlineData(0, 359.5f, 0)]
     [InlineData(300, 90, 180)]
+    [InlineData(89.8f, 30, 40)]   // a fifth of a degree short of straight down: roll and yaw still read back
+    [InlineData(270.2f, 200, 310)]
+    [InlineData(89.95f, 10, 20)]
     public void EulerAnglesReadBackInZeroTo360(float x, float y, float z)
     {
         EngineLoop.Reset();
