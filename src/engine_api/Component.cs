@@ -60,6 +60,7 @@ public abstract partial class Component
     internal bool HasStarted { get; set; }
     internal bool IsEnabledCalled { get; set; }
     internal bool IsStartQueued { get; set; }
+    internal bool IsBeingDestroyed { get; set; }
     internal int UpdateSlot { get; set; } = -1;
     internal int FixedUpdateSlot { get; set; } = -1;
     internal int LateUpdateSlot { get; set; } = -1;

@@ -10,6 +10,7 @@ public static class Input
     private static readonly List<IInputSource> Sources = new();
     private static readonly Dictionary<string, KeyState> Keys = new(StringComparer.Ordinal);
     private static readonly List<string> TrackedKeys = new();
+    private static readonly HashSet<string> PressedSinceSample = new(StringComparer.Ordinal);
     private static readonly InputSystem System = new();
 
     static Input()
@@ -81,6 +82,14 @@ public static class Input
         TrackedKeys.Add(name);
     }
 
+    /// <summary>Notes that a source pressed the named key: it reads as held at the next sample even if the source
+    /// lets it go before then, so a press and release between two frames is still one frame down.</summary>
+    internal static void NotePress(string name)
+    {
+        TrackKey(name);
+        PressedSinceSample.Add(name);
+    }
+
     private static KeyState State(string name)
     {
         if (!Keys.TryGetValue(name, out var state))
@@ -103,13 +112,14 @@ public static class Input
             foreach (var name in TrackedKeys)
             {
                 var state = Keys[name];
-                var held = AnyHolds(name);
+                var held = AnyHolds(name) || PressedSinceSample.Contains(name);
                 state.Down = held && !state.Held;
                 state.Up = !held && state.Held;
                 state.Held = held;
                 state.CheckedFrame = Time.FrameCount;
                 Keys[name] = state;
             }
+            PressedSinceSample.Clear();
         }
 
         public void Reset()
@@ -117,6 +127,7 @@ public static class Input
             Virtual.ReleaseAll();
             Keys.Clear();
             TrackedKeys.Clear();
+            PressedSinceSample.Clear();
             Sources.RemoveAll(s => s != Virtual);
         }
     }

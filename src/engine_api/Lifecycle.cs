@@ -155,6 +155,9 @@ internal static class Lifecycle
     /// <summary>Destroys an object and its descendants, children first; without <paramref name="notify"/> no event runs.</summary>
     public static void DestroyNow(SceneObject target, bool notify)
     {
+        // An OnDestroy below may destroy this object again (a part taking its machine down): once is enough.
+        if (target.IsDestroyed || target.IsBeingDestroyed) return;
+        target.IsBeingDestroyed = true;
         foreach (var child in target.Transform.Children.ToArray()) DestroyNow(child.SceneObject, notify);
         foreach (var component in target.Components.ToArray()) DestroyComponentNow(component, notify);
         if (target.Transform.Parent != null) target.Transform.DetachFromParentInternal();
@@ -164,7 +167,8 @@ internal static class Lifecycle
 
     public static void DestroyComponentNow(Component component, bool notify)
     {
-        if (component.IsDestroyed) return;
+        if (component.IsDestroyed || component.IsBeingDestroyed) return;
+        component.IsBeingDestroyed = true;
         Sequences.StopAll(component);
         DelayedCalls.CancelAllOf(component);
         if (notify)

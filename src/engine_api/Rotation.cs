@@ -27,11 +27,15 @@ public static class Rotation
         q = Quaternion.Normalize(q);
         float x = q.X, y = q.Y, z = q.Z, w = q.W;
         var m12 = 2 * (y * z - w * x);
+        var m02 = 2 * (x * z + w * y);
+        var m22 = 1 - 2 * (x * x + y * y);
+        // The pitch from its sine and cosine together: the arc sine alone loses a fraction of a degree near ±90.
+        var cosPitch = MathF.Sqrt(m02 * m02 + m22 * m22);
         float ex, ey, ez;
-        if (MathF.Abs(m12) < 0.99999f)
+        if (cosPitch > 1e-5f)
         {
-            ex = MathF.Asin(-m12);
-            ey = MathF.Atan2(2 * (x * z + w * y), 1 - 2 * (x * x + y * y));
+            ex = MathF.Atan2(-m12, cosPitch);
+            ey = MathF.Atan2(m02, m22);
             ez = MathF.Atan2(2 * (x * y + w * z), 1 - 2 * (x * x + z * z));
         }
         else

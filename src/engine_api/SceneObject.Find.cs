@@ -12,11 +12,12 @@ public sealed partial class SceneObject
         {
             var path = name.TrimStart('/');
             var slash = path.IndexOf('/');
-            var rootName = path[..slash];
+            // "/Name" names a root.
+            var rootName = slash < 0 ? path : path[..slash];
             foreach (var root in SceneManager.LoadedRoots())
             {
                 if (root.Name != rootName || !root.ActiveInHierarchy) continue;
-                var found = root.Transform.Find(path[(slash + 1)..]);
+                var found = slash < 0 ? root.Transform : root.Transform.Find(path[(slash + 1)..]);
                 if (found != null && found.SceneObject.ActiveInHierarchy) return found.SceneObject;
             }
             return null;

@@ -62,6 +62,8 @@ public sealed partial class SceneObject
 
     internal bool IsLive => Scene.IsLoaded && !IsDestroyed;
 
+    internal bool IsBeingDestroyed { get; set; }
+
     /// <summary>Sets the own active flag; waking, enabling and disabling follow for this object and its children.</summary>
     public void SetActive(bool active)
     {

@@ -20,16 +20,18 @@ internal static class Sequences
         return sequence;
     }
 
+    // The walks over Running go by index: a stopped sequence's finally blocks, and a waiting condition, are the
+    // game's code and may start new sequences, which join the end of the list.
     public static void StopAll(Component owner)
     {
-        foreach (var sequence in Running)
-            if (sequence.Owner == owner) sequence.Stop();
+        for (var i = 0; i < Running.Count; i++)
+            if (Running[i].Owner == owner) Running[i].Stop();
     }
 
     public static void StopAllOf(SceneObject owner)
     {
-        foreach (var sequence in Running)
-            if (sequence.Owner.SceneObject == owner) sequence.Stop();
+        for (var i = 0; i < Running.Count; i++)
+            if (Running[i].Owner.SceneObject == owner) Running[i].Stop();
     }
 
     public static void AdvanceFrame() => AdvanceWhere(static s => s.IsDueThisFrame());
@@ -38,10 +40,11 @@ internal static class Sequences
 
     private static void AdvanceWhere(Func<Sequence, bool> isDue)
     {
-        // Collect first: a step may start or stop other sequences.
+        // Collect first: a step may start or stop other sequences. Sequences started meanwhile wait for the next walk.
         Due.Clear();
-        foreach (var sequence in Running)
-            if (isDue(sequence)) Due.Add(sequence);
+        var count = Running.Count;
+        for (var i = 0; i < count; i++)
+            if (isDue(Running[i])) Due.Add(Running[i]);
         foreach (var sequence in Due) sequence.Advance();
         Due.Clear();
         Running.RemoveAll(static s => s.IsDone);

@@ -310,20 +310,13 @@ public sealed partial class Transform
         Parent = null;
     }
 
+    // A stale world pose still moves on: every change reaches the whole subtree, so that the pose versions of the
+    // descendants change too (physics may have read a version without reading the pose it stands for).
     private void MarkDirty()
     {
         PoseVersion++;
-        if (_worldDirty) return;
         _worldDirty = true;
-        foreach (var child in _children) child.MarkDirtyFromParent();
-    }
-
-    private void MarkDirtyFromParent()
-    {
-        PoseVersion++;
-        if (_worldDirty) return;
-        _worldDirty = true;
-        foreach (var child in _children) child.MarkDirtyFromParent();
+        foreach (var child in _children) child.MarkDirty();
     }
 
     private void Refresh()

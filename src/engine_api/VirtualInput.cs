@@ -13,10 +13,10 @@ public sealed class VirtualInput : IInputSource
     /// <summary>Lets the named axis go back to 0.</summary>
     public void ReleaseAxis(string name) => _axes.Remove(name);
 
-    /// <summary>Holds the named key down until <see cref="Release"/>.</summary>
+    /// <summary>Holds the named key down until <see cref="Release"/>; released before the next frame, it is down for that frame.</summary>
     public void Press(string name)
     {
-        Input.TrackKey(name);
+        Input.NotePress(name);
         _keys.Add(name);
     }
 

@@ -144,6 +144,34 @@ public sealed class LifecycleTests
         Assert.Equal("probe.OnDestroy", Probe.Journal[^1]);
     }
 
+    /// <summary>A part that takes an object down with it when it is destroyed: its own, or its parent.</summary>
+    private sealed class TakesDown : Component
+    {
+        public bool Parent;
+
+        protected override void OnDestroy() =>
+            SceneObject.DestroyImmediate(Parent ? Transform.Parent!.SceneObject : SceneObject);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DestroyingAnObjectThatIsBeingDestroyedFromAnOnDestroyIsDoneOnce(bool parent)
+    {
+        var host = HeadlessHost.Fresh();
+        var machine = new SceneObject("machine");
+        var part = new SceneObject("part", machine.Transform);
+        part.AddComponent<TakesDown>().Parent = parent;
+        part.AddComponent<Probe>();
+        host.Step();
+
+        SceneObject.DestroyImmediate(machine);
+
+        Assert.True(machine.IsDestroyed);
+        Assert.True(part.IsDestroyed);
+        Assert.Equal(1, Probe.Count("probe.OnDestroy"));
+    }
+
     private sealed class DelayedCaller : Component
     {
         public void Schedule(float delay) => Invoke(Fire, delay);

@@ -171,6 +171,63 @@ public sealed class TimingTests
         Assert.Empty(stopped);
     }
 
+    public enum Starter
+    {
+        WaitingCondition,
+        StoppedSequencesCleanUp,
+    }
+
+    [Theory]
+    [InlineData(Starter.WaitingCondition)]
+    [InlineData(Starter.StoppedSequencesCleanUp)]
+    public void ASequenceStartedWhileTheRunningOnesAreWalkedRunsAndTheFrameGoesOn(Starter starter)
+    {
+        var host = HeadlessHost.Fresh();
+        var timed = MakeTimed(host);
+        var other = new SceneObject("other").AddComponent<Timed>();
+        var log = new List<string>();
+        var sequence = timed.Run(starter == Starter.WaitingCondition
+            ? StartingFromCondition(other, log)
+            : StartingWhenStopped(other, log));
+        host.Step();
+        if (starter == Starter.StoppedSequencesCleanUp) timed.SceneObject.SetActive(false);
+
+        host.RunFrames(3);
+
+        Assert.Contains("started", log);
+        Assert.True(sequence.IsDone);
+    }
+
+    private static IEnumerator<Wait> StartingFromCondition(Timed other, List<string> log)
+    {
+        var started = false;
+        yield return Wait.Until(() =>
+        {
+            if (!started) other.Run(Logging(log, "started"));
+            started = true;
+            return true;
+        });
+        log.Add("condition held");
+    }
+
+    private static IEnumerator<Wait> Logging(List<string> log, string entry)
+    {
+        log.Add(entry);
+        yield break;
+    }
+
+    private static IEnumerator<Wait> StartingWhenStopped(Timed other, List<string> log)
+    {
+        try
+        {
+            yield return Wait.Seconds(10);
+        }
+        finally
+        {
+            other.Run(Logging(log, "started"));
+        }
+    }
+
     [Fact]
     public void ASequenceThatThrowsIsLoggedAndEnds()
     {

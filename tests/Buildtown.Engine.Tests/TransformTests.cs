@@ -16,6 +16,9 @@ public sealed class TransformTests
     [InlineData(80, 45, 350)]
     [InlineData(0, 359.5f, 0)]
     [InlineData(300, 90, 180)]
+    [InlineData(89.8f, 30, 40)]   // a fifth of a degree short of straight down: roll and yaw still read back
+    [InlineData(270.2f, 200, 310)]
+    [InlineData(89.95f, 10, 20)]
     public void EulerAnglesReadBackInZeroTo360(float x, float y, float z)
     {
         EngineLoop.Reset();
@@ -110,6 +113,9 @@ public sealed class TransformTests
         Assert.Equal(hook.Transform, root.Transform.Find("arm/hook"));
         Assert.Null(root.Transform.Find("arm/rope"));
         Assert.Equal(hook, SceneObject.Find("root/arm/hook"));
+        Assert.Equal(hook, SceneObject.Find("/root/arm/hook"));
+        Assert.Equal(root, SceneObject.Find("/root"));
+        Assert.Null(SceneObject.Find("/arm"));
         Assert.Throws<InvalidOperationException>(() => root.Transform.SetParent(hook.Transform));
     }
 }

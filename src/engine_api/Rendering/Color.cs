@@ -49,6 +49,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>The channels as a vector (X red, Y green, Z blue, W alpha).</summary>
     public Vector4 ToVector4() => new(R, G, B, A);
 
+    /// <summary>The colour of a vector's channels (X red, Y green, Z blue, W alpha): the form in which screen controls
+    /// and palettes hold colours, so that they can be handed to materials as they are.</summary>
+    public static implicit operator Color(Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
+
+    /// <summary>The channels as a vector (X red, Y green, Z blue, W alpha), as screen controls take colours.</summary>
+    public static implicit operator Vector4(Color color) => color.ToVector4();
+
     /// <summary>Channel-wise product (tinting).</summary>
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 

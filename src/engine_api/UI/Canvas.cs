@@ -18,10 +18,16 @@ public sealed class Canvas : Component
     /// <summary>The height of the layout at which screen controls are designed, in canvas units.</summary>
     public const int ReferenceHeight = 720;
 
-    private static readonly List<Canvas> Registered = new();
+    // Background scene loads make canvases on a worker thread while the main thread walks the ones shown: the
+    // array is replaced whole under the gate, so a walk never sees it change.
+    private static readonly object Gate = new();
+    private static Canvas[] _registered = Array.Empty<Canvas>();
     private static int _nextSerial;
 
-    static Canvas() => EngineLoop.OnReset(Registered.Clear);
+    static Canvas() => EngineLoop.OnReset(() =>
+    {
+        lock (Gate) _registered = Array.Empty<Canvas>();
+    });
 
     /// <summary>The order among canvases: a higher order is drawn above and hit first.</summary>
     public int SortingOrder { get; set; }
@@ -61,7 +67,7 @@ public sealed class Canvas : Component
     internal static void CollectRootCanvases(List<Canvas> into)
     {
         into.Clear();
-        foreach (var canvas in Registered)
+        foreach (var canvas in Volatile.Read(ref _registered))
         {
             if (!canvas.SceneObject.IsLive || !canvas.IsRootCanvas) continue;
             var index = into.Count;
@@ -87,12 +93,18 @@ public sealed class Canvas : Component
 
     internal override void OnAttached()
     {
-        Serial = _nextSerial++;
-        Registered.Add(this);
+        lock (Gate)
+        {
+            Serial = _nextSerial++;
+            Volatile.Write(ref _registered, [.. _registered, this]);
+        }
         if (IsRootCanvas) PlaceOnScreen();
     }
 
-    internal override void OnDetached() => Registered.Remove(this);
+    internal override void OnDetached()
+    {
+        lock (Gate) Volatile.Write(ref _registered, Array.FindAll(_registered, c => c != this));
+    }
 
     private static bool Precedes(Canvas a, Canvas b) =>
         a.SortingOrder < b.SortingOrder || (a.SortingOrder == b.SortingOrder && a.Serial < b.Serial);

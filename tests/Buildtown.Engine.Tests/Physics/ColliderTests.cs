@@ -56,4 +56,29 @@ public sealed class ColliderTests
         Assert.True(PhysicsWorld.Raycast(new Vector3(1.4f, 10, 0), -Vector3.UnitY, out var hit));
         Assert.Equal(3f, hit.Point.Y, 2);
     }
+
+    [Fact]
+    public void AnArmColliderFollowsItsJointUnderAMovingBody()
+    {
+        var host = HeadlessHost.Fresh();
+        var machine = new SceneObject("machine");
+        machine.Transform.Position = new Vector3(0, 10, 0);
+        machine.AddComponent<BoxCollider>();
+        var body = machine.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.Velocity = new Vector3(0.01f, 0, 0); // awake, so every step writes the body's pose back
+        var joint = new SceneObject("joint", machine.Transform);
+        var arm = new SceneObject("arm", joint.Transform);
+        arm.Transform.LocalPosition = new Vector3(0, 0, 3);
+        arm.AddComponent<BoxCollider>();
+        host.RunFrames(3);
+
+        // Turned straight after a step, before anything has read the stale world poses below the body.
+        joint.Transform.LocalRotation = Rotation.Euler(0, 90, 0);
+        host.RunFrames(3);
+
+        var at = machine.Transform.Position + new Vector3(3, 5, 0);
+        Assert.True(PhysicsWorld.Raycast(at, -Vector3.UnitY, out var hit, 10f));
+        Assert.Equal("arm", hit.SceneObject.Name);
+    }
 }

@@ -142,4 +142,29 @@ public sealed class HitTestingTests
         Assert.Equal(new Vector2(1240f, 700f), panel.Rect.Size);
         Assert.Equal(new System.Drawing.RectangleF(20f, 10f, 1240f, 700f), panel.Rect.ScreenQuad.Bounds);
     }
+
+    [Fact]
+    public void CanvasesBuiltByABackgroundLoadDoNotDisturbTheScreenShownMeanwhile()
+    {
+        var host = HeadlessHost.Fresh();
+        SceneManager.Register("Loading", _ => Box(Canvas("loading canvas"), "loading bar"));
+        SceneManager.Register("Big", _ =>
+        {
+            for (var i = 0; i < 3_000; i++) new SceneObject("menu " + i).AddComponent<Canvas>();
+        });
+        host.Start("Loading");
+
+        var load = SceneManager.LoadInBackground("Big");
+        load.AllowActivation = false;
+        // The loading screen is drawn and hit-tested every frame while the worker builds (bounded: real threads).
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (load.Progress < 0.9f && load.Failure == null && DateTime.UtcNow < deadline)
+        {
+            Assert.Equal("loading bar", ScreenControls.HitTest(Center)?.Name);
+            host.Step();
+        }
+
+        Assert.Null(load.Failure);
+        Assert.Equal(0.9f, load.Progress);
+    }
 }
