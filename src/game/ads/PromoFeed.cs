@@ -17,8 +17,16 @@ public static class PromoFeed
 
     static PromoFeed() => EngineLoop.OnReset(() => RequestTimeout = WebRequest.DefaultTimeout);
 
-    /// <summary>The address of <paramref name="path"/> on the promotion server named by the settings' promotion host.</summary>
-    public static string Address(string path) => "http://" + Platform.Settings.PromoHost + path;
+    /// <summary>What a fetch reports when no promotion host is set.</summary>
+    public const string NoHostError = "no promotion host is set (--promo-host, or promoHost in settings.json)";
+
+    /// <summary>The address of <paramref name="path"/> on the promotion server named by the settings' promotion host;
+    /// empty when no host is set.</summary>
+    public static string Address(string path)
+    {
+        var host = Platform.Settings.PromoHost;
+        return string.IsNullOrWhiteSpace(host) ? "" : "http://" + host + path;
+    }
 
     /// <summary>The feed address for the running platform.</summary>
     public static string ForPlatform(string android, string iPhone, string other) => Platform.Kind switch
@@ -78,12 +86,18 @@ public static class PromoFeed
     /// <summary>
     /// A fetch of the feed at <paramref name="address"/>, as the steps of a timed sequence: a failed request writes
     /// <paramref name="errorLine"/> followed by the error; a fetched feed is processed, and <paramref name="processed"/>
-    /// runs when that came to its end.
+    /// runs when that came to its end. With no address (no promotion host) nothing is requested and the error line
+    /// says so.
     /// </summary>
     public static IEnumerator<Wait> Fetch(string address, string errorLine,
         Action<IReadOnlyList<ReadOnlyXmlElement>> processGamesCount, Action<IReadOnlyList<ReadOnlyXmlElement>> processGames,
         Action? processed = null)
     {
+        if (string.IsNullOrWhiteSpace(address))
+        {
+            Log.Debug(errorLine + NoHostError);
+            yield break;
+        }
         var request = Request(address);
         yield return Wait.For(request);
         if (request.Error != null)

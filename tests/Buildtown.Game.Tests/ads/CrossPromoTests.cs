@@ -167,7 +167,9 @@ public sealed class CrossPromoTests : IDisposable
         var promo = StartOverlay(host);
         host.RunFrames(2);
 
-        Assert.Contains(Log.Lines, l => l.StartsWith("Plendo Interstitial ERROR: "));
+        Assert.Equal("", promo.crossPromoXMLUrlWeb);
+        Assert.Contains("Plendo Interstitial ERROR: " + PromoFeed.NoHostError, Log.Lines);
+        Assert.DoesNotContain(Log.Lines, l => l.Contains("http://"));
         Assert.False(promo.thisCanv!.Enabled);
     }
 

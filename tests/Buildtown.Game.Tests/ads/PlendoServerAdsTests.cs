@@ -74,6 +74,17 @@ public sealed class PlendoServerAdsTests : IDisposable
     }
 
     [Fact]
+    public void WithNoPromotionHostTheSwitchSaysSoRequestsNothingAndStaysOff()
+    {
+        var host = FreshHost();
+        var adsSwitch = StartSwitch(host);
+        host.RunFrames(2);
+
+        Assert.Equal(new[] { "Plendo icon ERROR: " + PromoFeed.NoHostError }, Log.Lines);
+        Assert.False(adsSwitch.adsEnabling);
+    }
+
+    [Fact]
     public void ALaterCopyDestroysItselfAndTheFirstSurvivesTheLoad()
     {
         var host = FreshHost(_site.Host);
