@@ -53,9 +53,14 @@ public sealed class CrossPromo : PromoGamePicker
 
     private protected override string ErrorLine => "Plendo Interstitial ERROR: ";
 
-    /// <summary>Shows the overlay if a game is ready.</summary>
+    /// <summary>Shows the overlay if a game is ready, unless adverts are switched off.</summary>
     public void showPlendoAds()
     {
+        if (Platform.Settings.NoAds)
+        {
+            Log.Debug("Cross-promotion not shown: adverts are switched off");
+            return;
+        }
         if (!network) return;
         if (www == null || !www.IsDone || www.Image == null)
         {

@@ -58,6 +58,35 @@ public sealed class CrossPromoTests : IDisposable
     }
 
     [Fact]
+    public void TheShippedSampleFeedShowsItsGamesInTurnAndSkipsThisApp()
+    {
+        using var samples = Buildtown.PromoServer.FeedServer.Start(Path.Combine(AppContext.BaseDirectory, "samples"));
+        var host = FreshHost(samples.Address["http://".Length..]);
+        var promo = StartOverlay(host);
+
+        var shown = Enumerable.Range(0, 4).Select(_ => ShowAndClose(host, promo)).ToArray();
+
+        Assert.Equal(new[] { "Crane Master City", "Harbour Truck Rush", "Bridge Builder Deluxe", "Crane Master City" }, shown);
+        Assert.True(Log.Contains("name matched intersitial"));
+    }
+
+    [Fact]
+    public void WithAdvertsSwitchedOffAReadyOverlayIsNotShown()
+    {
+        _site.Write(FeedSite.Interstitial, FeedSite.PromotionFeed(3, 3));
+        var host = FreshHost(_site.Host);
+        var promo = StartOverlay(host);
+        Assert.True(host.PumpUntil(() => Ready(promo)));
+
+        Platform.Settings.NoAds = true;
+        promo.showPlendoAds();
+
+        Assert.False(promo.thisCanv!.Enabled);
+        Assert.Equal((0f, false), Group(promo));
+        Assert.True(Log.Contains("Cross-promotion not shown: adverts are switched off"));
+    }
+
+    [Fact]
     public void AFetchWhoseCounterMeetsNoGameLoadsNothingAndTheNextStartsOver()
     {
         _site.Write(FeedSite.Interstitial, FeedSite.PromotionFeed(4, 3));
