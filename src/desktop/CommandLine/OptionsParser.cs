@@ -20,7 +20,7 @@ internal static class OptionsParser
           --seconds S        quit after S seconds of game time
           --frames N         quit after N frames
           --screenshot FILE  save a PNG of the last frame before quitting (window only)
-          --promo-host URL   fetch promotion feeds from URL
+          --promo-host URL   fetch promotion feeds from http://HOST:PORT
           --autoplay         let the scripted player play the levels
           --bench            with --dev: print frame-time median, 95th and 99th percentiles and fps at the end
           --bench-bare       with --dev --bench: measure a bare loop drawing the same meshes, for comparison
@@ -101,10 +101,11 @@ internal static class OptionsParser
             ? value
             : throw new OptionsException($"{option} takes a whole number above 0, not '{text}'");
 
+    // The feeds are fetched over http from the host and port alone, so an https address or a path would be lost.
     private static Uri ParseUrl(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttp && uri.PathAndQuery == "/" && uri.Fragment.Length == 0
             ? uri
-            : throw new OptionsException($"--promo-host takes an http or https URL, not '{text}'");
+            : throw new OptionsException($"--promo-host takes the promotion server's http address (http://HOST:PORT), not '{text}'");
 
     private static string NonEmpty(string option, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new OptionsException($"{option} needs a value") : text;
