@@ -55,7 +55,7 @@ public static partial class MainMenuScene
         house.Card.GetComponent<Button>()!.OnClick.Add(() => chooser.imageonoff(house.Highlight));
 
         var message = Ui.Label(screen.Transform, "notallowimage", "Complete level 6 to open the house.", Anchors.Center,
-            new Vector2(0, -260), new Vector2(900, 50), 32, Palette.Stop, bold: true);
+            new Vector2(0, -262), new Vector2(900, 50), 32, Palette.Warning, bold: true);
         message.SceneObject.SetActive(false);
         chooser.notallowimage = message;
         chooser.exteriorback = Ui.BackButton(screen.Transform, "exteriorback", chooser.btn_back).SceneObject;
@@ -124,8 +124,12 @@ public static partial class MainMenuScene
     private static Button LevelButton(Transform parent, LevelSelection chooser, int index, Vector2 position, Vector2 size, Vector4 color)
     {
         var level = index + 1;
+        // A solid slot under the button: a locked button is drawn faded and must not show the skyline through it.
+        var slot = Ui.Image(parent, "slot " + level, Anchors.Center, position, size, Icons.RoundedButton(), Palette.NightRaised);
+        slot.Type = ImageType.Sliced;
+        slot.TakesPointerHits = false;
         var button = Ui.Button(parent, "Level " + level, "", Anchors.Center, position, size, color, () => chooser.btnSelectLevel(level));
-        Ui.Label(button.Transform, "number", level.ToString(), Anchors.Center, new Vector2(8, 22), new Vector2(120, 90), 72, Palette.Light,
+        Ui.Label(button.Transform, "number", level.ToString(), Anchors.Center, new Vector2(8, 2), new Vector2(120, 90), 72, Palette.Light,
             bold: true);
         Ui.Label(button.Transform, "name", LevelTitles[index], Anchors.Bottom, new Vector2(0, 34), new Vector2(size.X - 20, 40), 26,
             Palette.Light, bold: true);

@@ -17,7 +17,8 @@ public static partial class MainMenuScene
     {
         var screen = Ui.Group(canvas, "helpScreen", active: false);
         Ui.Backdrop(screen.Transform, "veil", Palette.Veil);
-        var panel = Ui.Panel(screen.Transform, "help panel", Anchors.Center, new Vector2(0, -10), new Vector2(1160, 640), Palette.Panel);
+        // The panel keeps clear of the banner along the bottom edge; its back button sits in its own top-left corner.
+        var panel = Ui.Panel(screen.Transform, "help panel", Anchors.Center, new Vector2(0, 18), new Vector2(1150, 610), Palette.Panel);
         Ui.Label(panel.Transform, "heading", "CONTROLS", Anchors.Top, new Vector2(0, -44), new Vector2(600, 60), 44, Palette.Ink, bold: true);
 
         var bindings = PlayerBindings();
@@ -25,19 +26,20 @@ public static partial class MainMenuScene
         const int columns = 4;
         for (var i = 0; i < machines.Length; i++)
         {
-            var position = new Vector2(-420 + i % columns * 280, 170 - i / columns * 180);
+            var position = new Vector2(-414 + i % columns * 276, 133 - i / columns * 172);
             MachineCard(panel.Transform, machines[i], ControlsHelp.For(machines[i], bindings), position);
         }
-        Ui.BackButton(screen.Transform, "back", menu.btn_help_Back);
+        Ui.IconButton(panel.Transform, "back", Icons.Arrow(ArrowDirection.Left), "", Anchors.TopLeft, new Vector2(58, -48), 68, Palette.Info,
+            menu.btn_help_Back);
         return screen;
     }
 
     private static void MachineCard(Transform panel, string machine, IReadOnlyList<HelpLine> lines, Vector2 position)
     {
-        var card = Ui.Image(panel, machine, Anchors.Center, position, new Vector2(266, 168), Icons.RoundedPanel(), Palette.PanelShade);
+        var card = Ui.Image(panel, machine, Anchors.Center, position, new Vector2(262, 160), Icons.RoundedPanel(), Palette.PanelShade);
         card.Type = ImageType.Sliced;
         card.TakesPointerHits = false;
-        Ui.Label(card.Transform, "machine", machine.ToUpperInvariant(), Anchors.Top, new Vector2(0, -18), new Vector2(250, 28), 20,
+        Ui.Label(card.Transform, "machine", machine.ToUpperInvariant(), Anchors.Top, new Vector2(0, -20), new Vector2(248, 28), 20,
             Palette.Ink, bold: true);
         var body = new StringBuilder();
         foreach (var line in lines)
@@ -45,7 +47,7 @@ public static partial class MainMenuScene
             if (body.Length > 0) body.Append('\n');
             body.Append("<b><color=#2F7FD8>").Append(line.Keys).Append("</color></b>  ").Append(line.Action);
         }
-        Ui.Label(card.Transform, "keys", body.ToString(), Anchors.Top, new Vector2(0, -98), new Vector2(250, 124), 15, Palette.Ink,
+        Ui.Label(card.Transform, "keys", body.ToString(), Anchors.Top, new Vector2(0, -96), new Vector2(246, 116), 15, Palette.Ink,
             TextAlignment.UpperLeft);
     }
 

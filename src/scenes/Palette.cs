@@ -36,6 +36,9 @@ public static class Palette
     /// <summary>Red for stop, no and danger.</summary>
     public static readonly Vector4 Stop = Colors.Rgb(0xE2513C);
 
+    /// <summary>A deeper red for warning text on light surfaces, where <see cref="Stop"/> reads too faintly.</summary>
+    public static readonly Vector4 Warning = Colors.Rgb(0xB3261E);
+
     /// <summary>Blue for information and secondary buttons.</summary>
     public static readonly Vector4 Info = Colors.Rgb(0x2F7FD8);
 

@@ -59,14 +59,17 @@ internal static class ScreenBatch
     public static void Fan(Texture2D texture, Color color, in ScreenQuad quad, ReadOnlySpan<Vector2> outline)
     {
         if (outline.Length < 3) return;
-        Rlgl.CheckRenderBatchLimit(3 * (outline.Length - 2));
+        // Each triangle goes as a quad with its last corner twice: a change of draw mode in Raylib's batch drops the
+        // texture just set, so the fan stays in the quads mode the other screen drawing uses.
+        Rlgl.CheckRenderBatchLimit(4 * (outline.Length - 2));
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 1; i + 1 < outline.Length; i++)
         {
             FanVertex(quad, outline[0]);
             FanVertex(quad, outline[i]);
+            FanVertex(quad, outline[i + 1]);
             FanVertex(quad, outline[i + 1]);
         }
         Rlgl.End();

@@ -61,6 +61,19 @@ internal static class CameraRigs
         }
     }
 
+    /// <summary>
+    /// Gives the chase camera <paramref name="vehicle"/> to follow before any vehicle switch: the river level shows the
+    /// chase camera from its first frame, so it starts behind that level's first vehicle, waiting on the near bank,
+    /// at the distance and height the level drives with.
+    /// </summary>
+    public static void ChaseBeforeFirstSwitch(GameManager controller, SceneObject vehicle)
+    {
+        var chase = controller.driveCamera!.GetComponent<VehicleCamera>()!;
+        chase.vehicle = vehicle.Transform;
+        chase.distance = 14;
+        chase.height = 8;
+    }
+
     /// <summary>A level's overview camera under <paramref name="root"/>, standing at <paramref name="at"/> and looking at
     /// <paramref name="lookAt"/> (both relative to the root); it is the view while no rig or room camera is shown.</summary>
     public static void Overview(SceneObject root, Vector3 at, Vector3 lookAt)

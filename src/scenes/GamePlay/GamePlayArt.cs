@@ -57,6 +57,26 @@ internal static class GamePlayArt
         .Polygon(Solid, new Vector2(0.18f, 0.76f), new Vector2(0.42f, 0.76f), new Vector2(0.16f, 0.98f))
         .ToSprite("speech bubble", new Vector4(30, 34, 30, 30)));
 
+    private static readonly Lazy<Sprite> TrafficConeSprite = new(() => Painter()
+        .Polygon(Palette.Warm, new Vector2(0.42f, 0.08f), new Vector2(0.58f, 0.08f), new Vector2(0.78f, 0.84f), new Vector2(0.22f, 0.84f))
+        .Polygon(Solid, new Vector2(0.37f, 0.3f), new Vector2(0.63f, 0.3f), new Vector2(0.67f, 0.44f), new Vector2(0.33f, 0.44f))
+        .Polygon(Solid, new Vector2(0.3f, 0.56f), new Vector2(0.7f, 0.56f), new Vector2(0.74f, 0.7f), new Vector2(0.26f, 0.7f))
+        .RoundedRect(0.1f, 0.82f, 0.8f, 0.1f, 0.03f, Palette.SteelDark)
+        .ToSprite("traffic cone"));
+
+    // 280 by 48 pixels, the shape of the panels' title ribbon: a filled image cannot be sliced, so the ribbon's
+    // picture has its own proportions and keeps round corners when stretched to the ribbon.
+    private static readonly Lazy<Sprite> RibbonSprite = new(() => new SpritePainter(280, 48)
+        .RoundedRect(0f, 0.01f, 1f, 0.1614f, 0.045f, new Vector4(0.72f, 0.72f, 0.72f, 1f))
+        .RoundedRect(0f, 0f, 1f, 0.15f, 0.045f, Solid)
+        .ToSprite("ribbon"));
+
+    /// <summary>A white ribbon with a shaded lower edge, for tinting: the title ribbon of the level's panels.</summary>
+    public static Sprite Ribbon => RibbonSprite.Value;
+
+    /// <summary>An orange traffic cone with white bands, in its own colours: the picture of a failed job.</summary>
+    public static Sprite TrafficCone => TrafficConeSprite.Value;
+
     /// <summary>A thin ring: the fill ring around the drop and attach buttons.</summary>
     public static Sprite Ring => RingSprite.Value;
 

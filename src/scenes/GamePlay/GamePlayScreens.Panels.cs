@@ -22,6 +22,7 @@ internal static partial class GamePlayScreens
         var (pause, pauseDoors, pauseBody) = ResultPanel(canvas, "pnPause", "PAUSED", "Take a breather, builder.", Palette.Info);
         controller.pnPause = pause;
         controller.pauseDoor = pauseDoors;
+        Picture(pauseBody, Icons.Pause, Palette.Info);
         PanelButton(pauseBody, "Main Menu", "MENU", GamePlayArt.Home, -230, Palette.Steel, controller.btn_MainMenu);
         PanelButton(pauseBody, "Replay", "REPLAY", GamePlayArt.Replay, 0, Palette.Warm, controller.btn_Replay);
         PanelButton(pauseBody, "Resume", "RESUME", Icons.Play, 230, Palette.Go, controller.btn_resume);
@@ -44,6 +45,7 @@ internal static partial class GamePlayScreens
         controller.pngameover = over;
         controller.pnGameOver = over;
         controller.gameoverdoor = overDoors;
+        Picture(overBody, GamePlayArt.TrafficCone, Colors.White);
         PanelButton(overBody, "Main Menu", "MENU", GamePlayArt.Home, -120, Palette.Steel, controller.btn_MainMenu);
         PanelButton(overBody, "Replay", "REPLAY", GamePlayArt.Replay, 120, Palette.Go, controller.btn_Replay);
     }
@@ -65,7 +67,7 @@ internal static partial class GamePlayScreens
         shutter.FillOrigin = 1;
         shutter.TakesPointerHits = false;
 
-        var ribbon = Ui.Image(panel.Transform, "ribbon door", Anchors.Top, new Vector2(0, 0), new Vector2(560, 96), Icons.RoundedButton(), color);
+        var ribbon = Ui.Image(panel.Transform, "ribbon door", Anchors.Top, new Vector2(0, 0), new Vector2(560, 96), GamePlayArt.Ribbon, color);
         ribbon.Type = ImageType.Filled;
         ribbon.FillMethod = FillMethod.Horizontal;
         ribbon.FillOrigin = 0;
@@ -74,6 +76,10 @@ internal static partial class GamePlayScreens
         Ui.Label(panel.Transform, "title", title, Anchors.Top, new Vector2(0, 2), new Vector2(540, 80), 44, Palette.Light, bold: true);
         return (screen, new[] { shutter, ribbon }, body);
     }
+
+    /// <summary>The picture above a panel's message, where the level-complete panel shows its stars.</summary>
+    private static void Picture(SceneObject body, Sprite sprite, Vector4 color) =>
+        Ui.Image(body.Transform, "picture", Anchors.Center, new Vector2(0, 56), new Vector2(120, 120), sprite, color).TakesPointerHits = false;
 
     private static SceneObject PanelButton(SceneObject body, string name, string label, Sprite icon, float x, Vector4 color, Action onClick) =>
         Ui.Button(body.Transform, name, label, Anchors.Bottom, new Vector2(x, 74), PanelButtonSize, color, onClick, icon, fontSize: 28).SceneObject;

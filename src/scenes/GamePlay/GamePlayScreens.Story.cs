@@ -31,8 +31,8 @@ internal static partial class GamePlayScreens
         var canvas = Ui.Canvas("Briefing Canvas", StoryOrder);
         var briefing = new SceneObject("MissionUI").AddComponent<MissionUI>();
 
-        var panel = Ui.Panel(canvas.Transform, "panelMission", Anchors.Top, Vector2.Zero, new Vector2(640, 240), Palette.Panel);
-        ScreenRect.Of(panel).Pivot = new Vector2(0.5f, 0);
+        var panel = Ui.Panel(canvas.Transform, "panelMission", Anchors.Top, Vector2.Zero, new Vector2(640, 240), Palette.Panel,
+            pivot: new Vector2(0.5f, 0));
         ScreenRect.Of(panel).AnchoredPosition = new Vector2(0, MissionUI.UpY);
         var header = Ui.Image(panel.Transform, "header", Anchors.Top, new Vector2(0, -34), new Vector2(616, 56), Icons.RoundedButton(),
             Palette.Accent);

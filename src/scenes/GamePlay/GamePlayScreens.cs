@@ -105,7 +105,7 @@ internal static partial class GamePlayScreens
         Ui.Stretch(wait);
         Ui.Image(wait.Transform, "hook", Anchors.Center, new Vector2(0, 40), new Vector2(72, 72), Icons.Hook, Palette.Accent)
             .TakesPointerHits = false;
-        Ui.Label(wait.Transform, "please wait", "Please wait…", Anchors.Center, new Vector2(0, -30), new Vector2(600, 50), 32,
+        Ui.Label(wait.Transform, "please wait", "Please wait...", Anchors.Center, new Vector2(0, -30), new Vector2(600, 50), 32,
             Palette.Light, bold: true);
         controller.pnPleaseWait = wait;
     }

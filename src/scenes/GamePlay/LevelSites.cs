@@ -26,7 +26,11 @@ internal static class LevelSites
             Shapes.Box(t, "Site Ground", WorldPalette.Earth, new Vector3(WorldLayout.BlockSize, 0.1f, WorldLayout.BlockSize), new Vector3(0, 0.05f, 0));
             CameraRigs.Overview(root, new Vector3(-30, 26, 34), Vector3.Zero);
         }
-        else CameraRigs.Overview(root, new Vector3(0, 9, 9), new Vector3(0, 0.5f, 0));
+        else
+        {
+            CameraRigs.Overview(root, new Vector3(0, 9.5f, 5.5f), new Vector3(0, 0.3f, -0.5f));
+            RoomLight(root);
+        }
         switch (level)
         {
             case 1:
@@ -83,6 +87,19 @@ internal static class LevelSites
         volume.Size = new Vector3(RiverWidth - 1, 2, WorldLayout.BlockSize - 10);
         volume.IsTrigger = true;
         fall.AddComponent<Game.Flow.GameOver>();
+    }
+
+    /// <summary>The lamp of an interior level's room. The sun is off indoors, so this light, shown and hidden with
+    /// the level's root, takes its place: warm, from high above and a little behind the overview, so walls and
+    /// furniture keep their shading.</summary>
+    private static void RoomLight(SceneObject root)
+    {
+        var lamp = new SceneObject("Room Light", root.Transform);
+        lamp.Transform.LocalPosition = new Vector3(0, WorldLayout.HouseSize.Y - 0.2f, 0);
+        lamp.Transform.EulerAngles = new Vector3(50, 160, 0);
+        var light = lamp.AddComponent<Buildtown.Engine.Rendering.Light>();
+        light.Color = new Buildtown.Engine.Rendering.Color(1f, 0.93f, 0.8f);
+        light.Intensity = 0.6f;
     }
 
     private static void Pile(Transform t, string name, Buildtown.Engine.Rendering.Material material, Vector3 at) =>

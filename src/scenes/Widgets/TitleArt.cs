@@ -28,7 +28,7 @@ public static class TitleArt
             building.Type = ImageType.Sliced;
             building.TakesPointerHits = false;
         }
-        var crane = Ui.Image(town.Transform, "crane", Anchors.BottomRight, new Vector2(-200, 250), new Vector2(300, 300), Pictures.Crane);
+        var crane = Ui.Image(town.Transform, "crane", Anchors.BottomRight, new Vector2(-150, 230), new Vector2(240, 240), Pictures.Crane);
         crane.Color = Colors.White.WithAlpha(0.9f);
         crane.TakesPointerHits = false;
         var grass = Ui.Image(town.Transform, "grass", Anchors.Bottom, new Vector2(0, 24), new Vector2(0, 48), null, Palette.Grass);
@@ -41,11 +41,11 @@ public static class TitleArt
     /// <summary>The game's title with its crane emblem, centred at <paramref name="position"/> below the top edge.</summary>
     public static void Title(Transform parent, Vector2 position, float scale = 1f)
     {
-        Ui.Image(parent, "emblem", Anchors.Top, position + new Vector2(-250 * scale, 0), new Vector2(120, 120) * scale, Pictures.Crane)
+        Ui.Image(parent, "emblem", Anchors.Top, position + new Vector2(-300 * scale, 0), new Vector2(120, 120) * scale, Pictures.Crane)
             .TakesPointerHits = false;
-        Ui.Label(parent, "title shadow", "BUILDTOWN", Anchors.Top, position + new Vector2(40 * scale, -5 * scale),
+        Ui.Label(parent, "title shadow", "BUILDTOWN", Anchors.Top, position + new Vector2(64 * scale, -5 * scale),
             new Vector2(560, 110) * scale, (int)(92 * scale), Palette.AccentDark, bold: true);
-        Ui.Label(parent, "title", "BUILDTOWN", Anchors.Top, position + new Vector2(40 * scale, 0), new Vector2(560, 110) * scale,
+        Ui.Label(parent, "title", "BUILDTOWN", Anchors.Top, position + new Vector2(64 * scale, 0), new Vector2(560, 110) * scale,
             (int)(92 * scale), Palette.Accent, bold: true);
     }
 }

@@ -41,12 +41,15 @@ public static class Ui
 
     /// <summary>
     /// A rounded panel with a soft shadow, centred on <paramref name="anchor"/>: the returned object holds the shadow
-    /// and the face first, so that controls added to it later are drawn on the panel.
+    /// and the face first, so that controls added to it later are drawn on the panel. A <paramref name="pivot"/> other
+    /// than the centre is set before the face is laid on, since a child keeps the place it was given in its parent.
     /// </summary>
-    public static SceneObject Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector4 color)
+    public static SceneObject Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector4 color,
+        Vector2? pivot = null)
     {
         var panel = new SceneObject(name, parent);
-        Place(panel, anchor, position, size);
+        var rect = Place(panel, anchor, position, size);
+        if (pivot is { } centre) rect.Pivot = centre;
         var shadow = Backdrop(panel.Transform, "shadow", Colors.White, Surfaces.Shadow);
         shadow.Rect.SizeDelta = new Vector2(36, 36);
         shadow.Rect.AnchoredPosition = new Vector2(0, -8);
