@@ -6,15 +6,13 @@ namespace Buildtown.Game.Tests;
 /// directory of the run before is removed.</summary>
 internal static class FreshRun
 {
-    private static string? _dataDirectory;
+    private static TempDataDirectory? _data;
 
     public static HeadlessHost Start()
     {
         var host = HeadlessHost.Fresh();
-        if (_dataDirectory != null && Directory.Exists(_dataDirectory)) Directory.Delete(_dataDirectory, recursive: true);
-        _dataDirectory = Path.Combine(Path.GetTempPath(), "buildtown-run-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dataDirectory);
-        Store.Open(_dataDirectory);
+        _data?.Dispose();
+        _data = new TempDataDirectory();
         return host;
     }
 }
