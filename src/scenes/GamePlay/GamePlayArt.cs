@@ -44,18 +44,14 @@ internal static class GamePlayArt
         .RoundedRect(0.42f, 0.74f, 0.16f, 0.14f, 0.04f, Solid)
         .RoundedRect(0.22f, 0.84f, 0.56f, 0.1f, 0.04f, Solid)
         .RoundedRect(0.27f, 0.06f, 0.46f, 0.72f, 0.12f, Solid)
-        .RoundedRect(0.35f, 0.17f, 0.3f, 0.05f, 0.025f, Detail)
-        .RoundedRect(0.35f, 0.3f, 0.3f, 0.05f, 0.025f, Detail)
-        .RoundedRect(0.35f, 0.43f, 0.3f, 0.05f, 0.025f, Detail)
-        .RoundedRect(0.35f, 0.56f, 0.3f, 0.05f, 0.025f, Detail)
+        .Ribs(0.35f, 0.3f, 0.17f, 0.3f, 0.43f, 0.56f)
         .ToSprite("gas pedal"));
 
     private static readonly Lazy<Sprite> BrakePedalSprite = new(() => Painter()
         .RoundedRect(0.42f, 0.5f, 0.16f, 0.36f, 0.04f, Solid)
         .RoundedRect(0.26f, 0.84f, 0.48f, 0.1f, 0.04f, Solid)
         .RoundedRect(0.12f, 0.18f, 0.76f, 0.4f, 0.12f, Solid)
-        .RoundedRect(0.22f, 0.28f, 0.56f, 0.05f, 0.025f, Detail)
-        .RoundedRect(0.22f, 0.43f, 0.56f, 0.05f, 0.025f, Detail)
+        .Ribs(0.22f, 0.56f, 0.28f, 0.43f)
         .ToSprite("brake pedal"));
 
     private static readonly Lazy<Sprite> CloseSprite = new(() => Painter()
@@ -142,4 +138,11 @@ internal static class GamePlayArt
     private static readonly ConcurrentDictionary<(string, Vector4), Sprite> Discs = new();
 
     private static SpritePainter Painter() => new(96, 96);
+
+    /// <summary>A pedal's grip ribs: thin grey bars of <paramref name="width"/> from <paramref name="left"/>, one at each of <paramref name="tops"/>.</summary>
+    private static SpritePainter Ribs(this SpritePainter painter, float left, float width, params float[] tops)
+    {
+        foreach (var top in tops) painter.RoundedRect(left, top, width, 0.05f, 0.025f, Detail);
+        return painter;
+    }
 }
