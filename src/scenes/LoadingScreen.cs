@@ -17,7 +17,7 @@ public static class LoadingScreen
         var canvas = Ui.Canvas("Loading");
         Ui.Backdrop(canvas.Transform, "background", Colors.White, Surfaces.Night);
         TitleArt.Title(canvas.Transform, new Vector2(0, -200));
-        var caption = Ui.Label(canvas.Transform, "caption", "Getting the site ready…", Anchors.Center, new Vector2(0, -40),
+        var caption = Ui.Label(canvas.Transform, "caption", "Getting the site ready...", Anchors.Center, new Vector2(0, -40),
             new Vector2(800, 50), 34, Palette.Light, bold: true);
 
         var track = Ui.Image(canvas.Transform, "bar track", Anchors.Center, new Vector2(0, -110), new Vector2(720, 40), Surfaces.Bar,

@@ -10,7 +10,9 @@ namespace Buildtown.Scenes.GamePlay;
 internal static class GamePlayArt
 {
     private static readonly Vector4 Solid = Colors.White;
-    private static readonly Vector4 Detail = new(1f, 1f, 1f, 0.55f);
+
+    // Details are grey so that they stay visible on the white shapes: a tint darkens them, a disc shades them in its colour.
+    private static readonly Vector4 Detail = new(0.45f, 0.45f, 0.45f, 1f);
 
     private static readonly Lazy<Sprite> RingSprite = new(() => Painter().Ring(0.5f, 0.5f, 0.44f, 0.08f, Solid).ToSprite("ring"));
 
@@ -38,13 +40,19 @@ internal static class GamePlayArt
         .Polygon(Solid, new Vector2(0.5f, 0.2f), new Vector2(0.88f, 0.5f), new Vector2(0.5f, 0.8f))
         .ToSprite("fast forward"));
 
-    private static readonly Lazy<Sprite> PedalSprite = new(() => Painter()
-        .RoundedRect(0.26f, 0.08f, 0.48f, 0.84f, 0.12f, Solid)
-        .RoundedRect(0.34f, 0.2f, 0.32f, 0.06f, 0.02f, Detail)
-        .RoundedRect(0.34f, 0.36f, 0.32f, 0.06f, 0.02f, Detail)
-        .RoundedRect(0.34f, 0.52f, 0.32f, 0.06f, 0.02f, Detail)
-        .RoundedRect(0.34f, 0.68f, 0.32f, 0.06f, 0.02f, Detail)
-        .ToSprite("pedal"));
+    private static readonly Lazy<Sprite> GasPedalSprite = new(() => Painter()
+        .RoundedRect(0.42f, 0.74f, 0.16f, 0.14f, 0.04f, Solid)
+        .RoundedRect(0.22f, 0.84f, 0.56f, 0.1f, 0.04f, Solid)
+        .RoundedRect(0.27f, 0.06f, 0.46f, 0.72f, 0.12f, Solid)
+        .Ribs(0.35f, 0.3f, 0.17f, 0.3f, 0.43f, 0.56f)
+        .ToSprite("gas pedal"));
+
+    private static readonly Lazy<Sprite> BrakePedalSprite = new(() => Painter()
+        .RoundedRect(0.42f, 0.5f, 0.16f, 0.36f, 0.04f, Solid)
+        .RoundedRect(0.26f, 0.84f, 0.48f, 0.1f, 0.04f, Solid)
+        .RoundedRect(0.12f, 0.18f, 0.76f, 0.4f, 0.12f, Solid)
+        .Ribs(0.22f, 0.56f, 0.28f, 0.43f)
+        .ToSprite("brake pedal"));
 
     private static readonly Lazy<Sprite> CloseSprite = new(() => Painter()
         .Line(new Vector2(0.24f, 0.24f), new Vector2(0.76f, 0.76f), 0.13f, Solid)
@@ -92,8 +100,11 @@ internal static class GamePlayArt
     /// <summary>Two triangles: skip ahead.</summary>
     public static Sprite FastForward => FastForwardSprite.Value;
 
-    /// <summary>A ribbed pedal: the gas and brake buttons.</summary>
-    public static Sprite Pedal => PedalSprite.Value;
+    /// <summary>A tall, narrow pedal pad with grip ribs on its hinge: gas.</summary>
+    public static Sprite GasPedal => GasPedalSprite.Value;
+
+    /// <summary>A wide, short pedal pad with grip ribs on its arm: brake.</summary>
+    public static Sprite BrakePedal => BrakePedalSprite.Value;
 
     /// <summary>A cross: close.</summary>
     public static Sprite Close => CloseSprite.Value;
@@ -103,21 +114,23 @@ internal static class GamePlayArt
 
     /// <summary>
     /// A round button in <paramref name="color"/> with <paramref name="icon"/> painted on it in white, as one picture:
-    /// for buttons that are shown and hidden through their own image alone.
+    /// for buttons that are shown and hidden through their own image alone. The icon's grey details take the disc's shade.
     /// </summary>
     public static Sprite Disc(Sprite icon, Vector4 color) => Discs.GetOrAdd((icon.Name, color), key =>
     {
         const int size = 128;
         const int iconSize = 64;
+        var shade = new Vector4(new Vector3(color.X, color.Y, color.Z) * 0.72f, 1f);
         var painter = new SpritePainter(size, size)
-            .Circle(0.5f, 0.53f, 0.47f, new Vector4(new Vector3(color.X, color.Y, color.Z) * 0.72f, 1f))
+            .Circle(0.5f, 0.53f, 0.47f, shade)
             .Circle(0.5f, 0.48f, 0.47f, color);
         var offset = (size - iconSize) / 2;
         for (var y = 0; y < iconSize; y++)
         for (var x = 0; x < iconSize; x++)
         {
             var pixel = icon.Pixels.GetPixel(x * icon.Width / iconSize, y * icon.Height / iconSize);
-            painter.Pixels.BlendPixel(offset + x, offset - 4 + y, pixel with { W = 1 }, pixel.W);
+            var shaded = Vector4.Lerp(shade, Solid, pixel.X) with { W = 1 };
+            painter.Pixels.BlendPixel(offset + x, offset - 4 + y, shaded, pixel.W);
         }
         return painter.ToSprite(key.Item1 + " disc");
     });
@@ -125,4 +138,11 @@ internal static class GamePlayArt
     private static readonly ConcurrentDictionary<(string, Vector4), Sprite> Discs = new();
 
     private static SpritePainter Painter() => new(96, 96);
+
+    /// <summary>A pedal's grip ribs: thin grey bars of <paramref name="width"/> from <paramref name="left"/>, one at each of <paramref name="tops"/>.</summary>
+    private static SpritePainter Ribs(this SpritePainter painter, float left, float width, params float[] tops)
+    {
+        foreach (var top in tops) painter.RoundedRect(left, top, width, 0.05f, 0.025f, Detail);
+        return painter;
+    }
 }

@@ -23,8 +23,8 @@ internal static partial class GamePlayScreens
         var canvas = controller.driveCanvas = Ui.Canvas("Driving Controls", DrivingOrder);
         var left = DrivingButton(canvas, "Steer Left", Icons.Arrow(ArrowDirection.Left), Anchors.BottomLeft, new Vector2(100, 100), 132, Palette.Info);
         var right = DrivingButton(canvas, "Steer Right", Icons.Arrow(ArrowDirection.Right), Anchors.BottomLeft, new Vector2(260, 100), 132, Palette.Info);
-        var brake = DrivingButton(canvas, "Brake", GamePlayArt.Pedal, Anchors.BottomRight, new Vector2(-270, 92), 120, Palette.Stop);
-        var gas = DrivingButton(canvas, "Gas", GamePlayArt.Pedal, Anchors.BottomRight, new Vector2(-110, 110), 150, Palette.Go);
+        var brake = DrivingButton(canvas, "Brake", GamePlayArt.BrakePedal, Anchors.BottomRight, new Vector2(-270, 92), 120, Palette.Stop);
+        var gas = DrivingButton(canvas, "Gas", GamePlayArt.GasPedal, Anchors.BottomRight, new Vector2(-110, 110), 150, Palette.Go);
 
         BindToDrivenVehicle(controller, left, (vehicle, held) => vehicle.LeftHeld = held);
         BindToDrivenVehicle(controller, right, (vehicle, held) => vehicle.RightHeld = held);

@@ -11,10 +11,11 @@ namespace Buildtown.Scenes.GamePlay;
 internal static partial class GamePlayScreens
 {
     /// <summary>What each tutorial hint says, where it sits and which way its arrow points: driving first, then the
-    /// briefing and vehicle buttons, then the excavator's four joints.</summary>
+    /// briefing and vehicle buttons, then the excavator's four joints. The first one shows from the start, while the
+    /// opening still runs and the pedals are hidden, so it says when they will be there.</summary>
     private static readonly (string Text, Vector2 Anchor, Vector2 Position, ArrowDirection Arrow)[] Hints =
     {
-        ("Hold GAS to drive", Anchors.BottomRight, new Vector2(-170, 270), ArrowDirection.Down),
+        ("When the pedals appear, hold GAS to drive", Anchors.BottomRight, new Vector2(-170, 270), ArrowDirection.Down),
         ("Steer with the arrows", Anchors.BottomLeft, new Vector2(190, 250), ArrowDirection.Down),
         ("BRAKE to stop and reverse", Anchors.BottomRight, new Vector2(-330, 250), ArrowDirection.Down),
         ("Tap for your mission", Anchors.TopLeft, new Vector2(250, -200), ArrowDirection.Up),

@@ -25,7 +25,7 @@ internal static class LevelParts
         [(1, 14)] = new("Story Camera", new(-20, 12, 20), true),
         [(1, 15)] = new("Dollhouse Table", new(10, 0, 10), false, Table),
         [(3, 3)] = new("Crane Guide Arrow", new(-15, 3, 2), true, Arrow),
-        [(4, 1)] = new("Tower Crane Top", new(0, 30, 0), true),
+        [(4, 1)] = new("Site View Point", new(2, 4, 8), true),
         [(4, 6)] = new("Tower Crane Hook View", new(0, 14, 18), true),
         [(5, 0)] = new("Tower Crane Base", new(-6, 0, -6), false, t => Shapes.Box(t, "Footing", WorldPalette.Concrete, new(7, 0.4f, 7), new(0, 0.2f, 0))),
         [(5, 1)] = new("Tower Crane Parts", new(10, 0, 8), false, CraneSections),
