@@ -48,7 +48,17 @@ internal sealed class AdvertPainter(Lettering lettering)
         var captionSize = MathF.Min(box.Height * 0.42f, 28f * dp);
         var detailSize = MathF.Min(box.Height * 0.26f, 15f * dp);
         lettering.Centered(advert.Caption, centre + new Vector2(0f, detailSize * 0.6f), captionSize, bold: true, Ink);
-        lettering.Centered(Details(advert), centre - new Vector2(0f, captionSize * 0.55f), detailSize, bold: false, Faint);
+        var detailLine = centre - new Vector2(0f, captionSize * 0.55f);
+        if (box.Height >= 6f * captionSize)
+        {
+            // A tall view (the native advert) is narrow for one long line: the kind and the unit go on lines of their own.
+            lettering.Centered(KindName(advert.Kind), detailLine, detailSize, bold: false, Faint);
+            lettering.Centered(advert.AdUnitId, detailLine - new Vector2(0f, detailSize * 1.4f), detailSize, bold: false, Faint);
+        }
+        else
+        {
+            lettering.Centered(Details(advert), detailLine, detailSize, bold: false, Faint);
+        }
     }
 
     private void PaintFullScreen(ITestAdvert advert, float width, float height)
