@@ -1,3 +1,4 @@
+using Buildtown.Engine.Imaging;
 using Buildtown.Engine.Rendering;
 
 namespace Buildtown.Desktop.Demo;
@@ -5,9 +6,9 @@ namespace Buildtown.Desktop.Demo;
 /// <summary>A band of soft clouds around the horizon, as a picture wrapped around the sky (longitude across).</summary>
 internal static class CloudPicture
 {
-    public static Texture Make(int width = 512, int height = 256, int seed = 7)
+    public static PixelBuffer Make(int width = 512, int height = 256, int seed = 7)
     {
-        var texture = new Texture(width, height);
+        var texture = new PixelBuffer(width, height) { Repeat = true };
         var random = new Random(seed);
         var lattice = new float[32, 16];
         for (var x = 0; x < 32; x++)
@@ -30,7 +31,7 @@ internal static class CloudPicture
                 texture.SetPixel(x, y, new Color(1f, 1f, 1f, cover * 0.85f));
             }
         }
-        texture.Apply();
+        texture.MarkChanged();
         return texture;
     }
 

@@ -45,7 +45,7 @@ internal sealed class ScreenPainter(TextureCache textures, FontLibrary fonts) : 
 
     public void DrawRawImage(RawImage image, in ScreenQuad quad, Vector4 color)
     {
-        var texture = image.Texture != null ? textures.Get(image.Texture) : TextureCache.White;
+        var texture = textures.Get(image.Texture);
         ScreenBatch.Part(texture, ScreenBatch.ToColor(color), quad, Vector2.Zero, Vector2.One);
     }
 

@@ -1,3 +1,5 @@
+using Buildtown.Engine.Imaging;
+
 namespace Buildtown.Engine.Rendering;
 
 /// <summary>
@@ -50,7 +52,7 @@ public sealed class Material
     public bool IsTransparent => Mode == RenderMode.Transparent;
 
     /// <summary>A picture multiplied with the colour, or null for the colour alone.</summary>
-    public Texture? Texture { get; set; }
+    public PixelBuffer? Texture { get; set; }
 
     /// <summary>How many times the texture repeats across texture coordinates 0..1 (per axis).</summary>
     public System.Numerics.Vector2 TextureScale { get; set; } = System.Numerics.Vector2.One;

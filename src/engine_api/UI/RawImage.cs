@@ -1,4 +1,4 @@
-using Buildtown.Engine.UI.Sprites;
+using Buildtown.Engine.Imaging;
 
 namespace Buildtown.Engine.UI;
 

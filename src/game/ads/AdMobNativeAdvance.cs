@@ -2,7 +2,6 @@ using Buildtown.Engine;
 using Buildtown.Engine.Imaging;
 using Buildtown.Engine.Packages.Ads;
 using Buildtown.Engine.UI;
-using Buildtown.Engine.UI.Sprites;
 
 namespace Buildtown.Game.Ads;
 

@@ -1,6 +1,6 @@
 using Buildtown.Engine;
+using Buildtown.Engine.Imaging;
 using Buildtown.Engine.UI;
-using Buildtown.Engine.UI.Sprites;
 using Buildtown.Engine.Web;
 using Buildtown.Engine.Xml;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Buildtown.Engine.Imaging;
 using Buildtown.Engine.UI;
 using Buildtown.Engine.UI.Sprites;
 

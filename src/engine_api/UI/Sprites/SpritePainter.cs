@@ -1,4 +1,5 @@
 using System.Numerics;
+using Buildtown.Engine.Imaging;
 
 namespace Buildtown.Engine.UI.Sprites;
 
