@@ -108,6 +108,9 @@ public static partial class MainMenuScene
         {
             var position = new Vector2(-390 + (i - 6) * 260, -20);
             var button = LevelButton(screen.Transform, chooser, i, position, RoomButtonSize, Palette.Warm);
+            // The shutter hides the button's own number and name until the room is chosen, so they stand below it too.
+            Ui.Label(screen.Transform, "caption " + (i + 1), (i + 1) + "  " + LevelTitles[i], Anchors.Center,
+                position - new Vector2(0, RoomButtonSize.Y * 0.5f + 32), new Vector2(RoomButtonSize.X, 44), 28, Palette.Ink, bold: true);
             var cover = Cover(button.Transform, i, RoomButtonSize, Surfaces.Shutter);
             cover.Type = ImageType.Filled;
             cover.FillMethod = FillMethod.Vertical;
