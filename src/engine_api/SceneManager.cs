@@ -14,6 +14,10 @@ public static class SceneManager
 
     private static string? _pendingLoad;
     private static SceneLoad? _pendingBackground;
+    // Every background build not yet known to have finished, superseded ones included: a reset waits for them, so
+    // that no builder of the run before is still at work in a fresh run.
+    private static readonly List<SceneLoad> Building = new();
+    private static readonly TimeSpan BuildLimitAtReset = TimeSpan.FromSeconds(60);
     private static Scene? _active;
     private static Scene _keepAlive = NewKeepAliveScene();
 
@@ -53,6 +57,8 @@ public static class SceneManager
         var builder = RequireBuilder(name);
         var load = new SceneLoad(name);
         load.BuildInBackground(builder);
+        Building.RemoveAll(static l => l.WaitForBuild(TimeSpan.Zero));
+        Building.Add(load);
         _pendingBackground = load;
         _pendingLoad = null;
         return load;
@@ -201,6 +207,10 @@ public static class SceneManager
 
     internal static void Reset()
     {
+        foreach (var load in Building)
+            if (!load.WaitForBuild(BuildLimitAtReset))
+                Log.Warning($"scene {load.SceneName} was still building in the background at a reset");
+        Building.Clear();
         foreach (var scene in Loaded.ToArray())
             foreach (var root in scene.Roots.ToArray())
                 Lifecycle.DestroyNow(root, notify: false);

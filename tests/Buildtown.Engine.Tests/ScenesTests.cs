@@ -95,6 +95,25 @@ public sealed class ScenesTests
     }
 
     [Fact]
+    public void AResetWaitsForBuildersStillAtWorkSoThatAFreshRunStartsClean()
+    {
+        HeadlessHost.Fresh();
+        var finished = false;
+        SceneManager.Register("Slow", _ =>
+        {
+            Thread.Sleep(300);
+            new SceneObject("slow");
+            finished = true;
+        });
+        SceneManager.LoadInBackground("Slow");
+        SceneManager.Load("Slow"); // supersedes the background load, whose builder still runs
+
+        HeadlessHost.Fresh();
+
+        Assert.True(finished);
+    }
+
+    [Fact]
     public void TheHeadlessHostWaitsForABackgroundBuildSoThatALoadTakesNoGameTime()
     {
         var host = HeadlessHost.Fresh();
