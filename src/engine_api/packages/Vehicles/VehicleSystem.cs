@@ -12,8 +12,6 @@ internal sealed class VehicleSystem : IEngineSystem
         get
         {
             if (_instance != null) return _instance;
-            // The input system registers itself on first use; have it do so now rather than mid-step.
-            _ = Input.Virtual;
             _instance = new VehicleSystem();
             EngineLoop.AddSystem(_instance);
             SceneManager.Activated += _instance.FindChaseCameras;
