@@ -1,3 +1,4 @@
+using Buildtown.Game.Controls;
 using System.Numerics;
 using System.Text;
 using Buildtown.Engine;

@@ -1,3 +1,4 @@
+using Buildtown.Game.Sounds;
 using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.Audio;

@@ -1,7 +1,6 @@
 using Buildtown.Engine;
 using Buildtown.Engine.UI;
 using Buildtown.Game.Flow;
-using Buildtown.Game.Tests;
 
 namespace Buildtown.Scenes.Tests;
 

@@ -1,3 +1,4 @@
+using Buildtown.Game.Controls;
 using System.Diagnostics;
 using System.Numerics;
 using Buildtown.Desktop.Adverts;

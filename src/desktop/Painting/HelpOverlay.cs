@@ -1,3 +1,4 @@
+using Buildtown.Game.Controls;
 using System.Numerics;
 using Buildtown.Engine.Controls;
 using Buildtown.Engine.UI;

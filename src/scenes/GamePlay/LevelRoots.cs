@@ -1,3 +1,4 @@
+using Buildtown.Scenes.Art;
 using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.UI.Sprites;

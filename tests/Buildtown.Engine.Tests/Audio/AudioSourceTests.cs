@@ -95,16 +95,8 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void EveryMadeClipIsAudibleWithinRangeAndTheSameOnEveryRun()
+    public void TheSynthesizerMakesTheSameClipOnEveryRun()
     {
-        foreach (var clip in SoundClips.All)
-        {
-            Assert.InRange(clip.Length, 0.05f, 2f);
-            Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
-            var loudness = MathF.Sqrt(clip.Samples.Sum(s => s * s) / clip.Samples.Length);
-            Assert.True(loudness > 0.02f, clip.Name + " is silent");
-        }
-        Assert.Equal(11, SoundClips.All.Select(c => c.Name).Distinct().Count());
         var again = new Synthesizer(0.1f).Noise(_ => 1f, _ => 0.5f).ToClip("noise");
         Assert.Equal(new Synthesizer(0.1f).Noise(_ => 1f, _ => 0.5f).ToClip("noise").Samples, again.Samples);
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Buildtown.Engine.Controls;
 using Buildtown.Engine.UI;
-using static Buildtown.Engine.Tests.UI.ScreenFixture;
+using static Buildtown.TestSupport.ScreenFixture;
 
 namespace Buildtown.Engine.Tests.Controls;
 
@@ -12,7 +12,7 @@ public sealed class DeviceTests
         var host = HeadlessHost.Fresh();
         var keyboard = new KeyboardState();
         var pad = new GamepadState();
-        var bindings = DefaultBindings.Create();
+        var bindings = SampleBindings.Create();
         Input.AddSource(new KeyboardSource(keyboard, bindings));
         Input.AddSource(new GamepadSource(pad, bindings));
         host.Step();

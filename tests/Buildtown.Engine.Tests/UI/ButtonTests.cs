@@ -1,6 +1,6 @@
 using System.Numerics;
 using Buildtown.Engine.UI;
-using static Buildtown.Engine.Tests.UI.ScreenFixture;
+using static Buildtown.TestSupport.ScreenFixture;
 
 namespace Buildtown.Engine.Tests.UI;
 

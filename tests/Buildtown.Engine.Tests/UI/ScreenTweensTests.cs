@@ -1,7 +1,7 @@
 using System.Numerics;
 using Buildtown.Engine.Tweening;
 using Buildtown.Engine.UI;
-using static Buildtown.Engine.Tests.UI.ScreenFixture;
+using static Buildtown.TestSupport.ScreenFixture;
 
 namespace Buildtown.Engine.Tests.UI;
 

@@ -1,3 +1,4 @@
+using Buildtown.Game.Sounds;
 using Buildtown.Engine;
 using Buildtown.Engine.Audio;
 using Buildtown.Engine.Packages.Ads;

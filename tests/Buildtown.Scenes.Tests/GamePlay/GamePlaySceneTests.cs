@@ -3,7 +3,6 @@ using Buildtown.Engine;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes.GamePlay;
 
-using Buildtown.Game.Tests;
 
 namespace Buildtown.Scenes.Tests.GamePlay;
 

@@ -1,10 +1,10 @@
+using Buildtown.Game.Controls;
 using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.Controls;
 using Buildtown.Engine.Packages.Vehicles;
 using Buildtown.Engine.UI;
 using Buildtown.Game.Flow;
-using Buildtown.Game.Tests;
 using Buildtown.Scenes.GamePlay;
 
 namespace Buildtown.Scenes.Tests.GamePlay;

@@ -2,7 +2,6 @@ using Buildtown.Engine;
 using Buildtown.Engine.Packages.Ads;
 using Buildtown.Game.Ads;
 using Buildtown.Game.Flow;
-using Buildtown.Game.Tests;
 using Buildtown.Scenes.GamePlay;
 
 namespace Buildtown.Scenes.Tests.GamePlay;

@@ -4,7 +4,6 @@ using Buildtown.Engine.Packages.Vehicles;
 using Buildtown.Engine.Physics;
 using Buildtown.Engine.Rendering;
 using Buildtown.Game.Flow;
-using Buildtown.Game.Tests;
 using Buildtown.Scenes.GamePlay;
 
 namespace Buildtown.Scenes.Tests.GamePlay;

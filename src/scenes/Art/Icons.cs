@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Buildtown.Engine.UI;
+using Buildtown.Engine.UI.Sprites;
 
-namespace Buildtown.Engine.UI.Sprites;
+namespace Buildtown.Scenes.Art;
 
 /// <summary>
 /// The icons of the game's buttons, drawn by code in white (details in half-transparent white) so that an image's

@@ -1,10 +1,10 @@
 using Buildtown.Engine;
 
-namespace Buildtown.Game.Tests;
+namespace Buildtown.TestSupport;
 
 /// <summary>A fresh run of the game: a reset engine whose store lives in a new temporary data directory. The
 /// directory of the run before is removed.</summary>
-internal static class FreshRun
+public static class FreshRun
 {
     private static TempDataDirectory? _data;
 

@@ -1,7 +1,8 @@
+using Buildtown.Engine.Controls;
 using static Buildtown.Engine.Controls.GamepadAxis;
 using static Buildtown.Engine.Controls.Key;
 
-namespace Buildtown.Engine.Controls;
+namespace Buildtown.Game.Controls;
 
 /// <summary>
 /// The bindings a player starts with. Every machine is worked with two hands: the left on W A S D for the first

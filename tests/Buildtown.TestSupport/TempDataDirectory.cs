@@ -1,6 +1,6 @@
 using Buildtown.Engine;
 
-namespace Buildtown.Game.Tests;
+namespace Buildtown.TestSupport;
 
 /// <summary>A data directory of its own for one test, with the store opened in it; deleted afterwards.</summary>
 public sealed class TempDataDirectory : IDisposable

@@ -1,4 +1,6 @@
-namespace Buildtown.Engine.Controls;
+using Buildtown.Engine.Controls;
+
+namespace Buildtown.Game.Controls;
 
 /// <summary>
 /// The on-screen help: for each machine, its inputs and what they do, with the keys read from the player's

@@ -1,7 +1,8 @@
 using Buildtown.Engine.Imaging;
 using Buildtown.Engine.UI.Sprites;
+using Buildtown.Scenes.Art;
 
-namespace Buildtown.Engine.Tests.UI.Sprites;
+namespace Buildtown.Scenes.Tests.Art;
 
 public sealed class IconsTests
 {

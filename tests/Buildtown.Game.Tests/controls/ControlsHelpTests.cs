@@ -1,8 +1,10 @@
+using Buildtown.Engine;
 using Buildtown.Engine.Controls;
 using Buildtown.Engine.UI;
-using static Buildtown.Engine.Tests.UI.ScreenFixture;
+using Buildtown.Game.Controls;
+using static Buildtown.TestSupport.ScreenFixture;
 
-namespace Buildtown.Engine.Tests.Controls;
+namespace Buildtown.Game.Tests.Controls;
 
 public sealed class ControlsHelpTests
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Buildtown.Engine.UI;
+using Buildtown.Engine.UI.Sprites;
 
-namespace Buildtown.Engine.UI.Sprites;
+namespace Buildtown.Scenes.Art;
 
 /// <summary>The drawings of the furnishing icons, in units of the icon's side (y downwards).</summary>
 internal static class FurnishingDrawings

@@ -1,4 +1,4 @@
-namespace Buildtown.Engine.UI.Sprites;
+namespace Buildtown.Scenes.Art;
 
 /// <summary>Where an arrow icon points.</summary>
 public enum ArrowDirection

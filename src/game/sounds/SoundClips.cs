@@ -1,6 +1,7 @@
+using Buildtown.Engine.Audio;
 using static Buildtown.Engine.Audio.Synthesizer;
 
-namespace Buildtown.Engine.Audio;
+namespace Buildtown.Game.Sounds;
 
 /// <summary>
 /// The sounds of construction machines and of the screens, made by code. Each clip is made once, on first use,

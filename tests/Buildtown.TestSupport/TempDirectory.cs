@@ -1,7 +1,7 @@
-namespace Buildtown.Engine.Tests;
+namespace Buildtown.TestSupport;
 
 /// <summary>A fresh directory under the system's temporary folder, deleted with everything in it on dispose.</summary>
-internal sealed class TempDirectory : IDisposable
+public sealed class TempDirectory : IDisposable
 {
     public TempDirectory()
     {

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Buildtown.Engine;
 using Buildtown.Engine.UI;
 
-namespace Buildtown.Engine.Tests.UI;
+namespace Buildtown.TestSupport;
 
 /// <summary>Canvases and boxes at the reference screen size, where one canvas unit is one pixel and the canvas
 /// centre is the screen point (640, 360).</summary>
-internal static class ScreenFixture
+public static class ScreenFixture
 {
     public static readonly Vector2 Center = new(640f, 360f);
 

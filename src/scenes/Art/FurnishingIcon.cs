@@ -1,4 +1,7 @@
-namespace Buildtown.Engine.UI.Sprites;
+using Buildtown.Engine.UI;
+using Buildtown.Engine.UI.Sprites;
+
+namespace Buildtown.Scenes.Art;
 
 /// <summary>The furnishing categories that have an icon for the room pickers' tabs.</summary>
 public enum FurnishingIcon
