@@ -25,7 +25,7 @@ public static partial class MainMenuScene
     private const float LeftHalfClosedX = -22.43f;
     private const float RightHalfClosedX = 38.83f;
 
-    private static SceneObject BuildLevelPanel(Transform canvas, MainMenuUI menu, LevelSelection chooser)
+    private static SceneObject BuildLevelPanel(Transform canvas, LevelSelection chooser)
     {
         var panel = Ui.Group(canvas, "panelLevel", active: false);
         chooser.Levels = new Button[LevelTitles.Length];

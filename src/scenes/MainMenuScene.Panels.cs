@@ -2,7 +2,6 @@ using Buildtown.Game.Controls;
 using System.Numerics;
 using System.Text;
 using Buildtown.Engine;
-using Buildtown.Engine.UI.Sprites;
 using Buildtown.Engine.Controls;
 using Buildtown.Engine.Storage;
 using Buildtown.Engine.UI;

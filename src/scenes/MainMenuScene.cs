@@ -1,7 +1,6 @@
 using Buildtown.Game.Sounds;
 using System.Numerics;
 using Buildtown.Engine;
-using Buildtown.Engine.Audio;
 using Buildtown.Engine.UI.Sprites;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes.Art;
@@ -28,7 +27,7 @@ public static partial class MainMenuScene
         chooser.BtnClickClip = SoundClips.ButtonClick;
 
         menu.MainMenu = BuildMainPanel(canvas.Transform, menu);
-        menu.panelLevel = BuildLevelPanel(canvas.Transform, menu, chooser);
+        menu.panelLevel = BuildLevelPanel(canvas.Transform, chooser);
         menu.levelselection = chooser.levelSelection;
         menu.helpScreen = BuildHelpScreen(canvas.Transform, menu);
         menu.rate_Us_Panel = BuildRatePanel(canvas.Transform, menu);

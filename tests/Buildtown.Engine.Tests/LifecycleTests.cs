@@ -1,4 +1,3 @@
-using Buildtown.Engine;
 
 namespace Buildtown.Engine.Tests;
 

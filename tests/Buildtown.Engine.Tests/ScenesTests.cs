@@ -1,5 +1,4 @@
 using System.Numerics;
-using Buildtown.Engine;
 
 namespace Buildtown.Engine.Tests;
 
@@ -20,8 +19,11 @@ public sealed class ScenesTests
     private sealed class Receiver : Component
     {
         public readonly List<object?> Received = new();
+        // Private on purpose: messages reach operations by name whatever their access.
+#pragma warning disable IDE0051
         private void Hit() => Received.Add(null);
         private void Hit(int amount) => Received.Add(amount);
+#pragma warning restore IDE0051
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Buildtown.Engine;
 
 namespace Buildtown.Engine.Tests;
 

@@ -1,8 +1,6 @@
 using Buildtown.Engine;
 using Buildtown.Engine.Audio;
-using Buildtown.Engine.Packages.Cameras;
 using Buildtown.Engine.Rendering;
-using Buildtown.Engine.Tweening;
 using Buildtown.Engine.UI;
 using Buildtown.Game.Ads;
 

@@ -58,10 +58,10 @@ public sealed partial class LevelManager
     }
 
     /// <summary>Freezes the first vehicle of level 4 after <paramref name="time"/> s; <paramref name="obj"/> is not used.</summary>
-    private void lateFreez(SceneObject obj, float time) => StartSequence(FreezeSteps(3, time));
+    public void lateFreez(SceneObject obj, float time) => StartSequence(FreezeSteps(3, time));
 
     /// <summary>Freezes the first vehicle of the level at table index <paramref name="level"/> after <paramref name="time"/> s.</summary>
-    private void lateFreezVehicle(int level, SceneObject obj, float time) => StartSequence(FreezeSteps(level, time));
+    public void lateFreezVehicle(int level, SceneObject obj, float time) => StartSequence(FreezeSteps(level, time));
 
     private IEnumerator<Wait> FreezeSteps(int levelIndex, float time)
     {
@@ -70,7 +70,7 @@ public sealed partial class LevelManager
     }
 
     /// <summary>Hides the images of driving buttons 2 and 3 and moves button 1 to where button 3 is.</summary>
-    private void lateChange()
+    public void lateChange()
     {
         Log.Debug("Enter hain");
         SetImageShown(gm!.driveBtn[2], false);

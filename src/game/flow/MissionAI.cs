@@ -83,7 +83,7 @@ public sealed class MissionAI : Component
 
     private SceneObject P(int i) => sv!.VehiclesParts[i];
 
-    private void level10()
+    public void level10()
     {
         P(2).SetActive(true);
         P(3).SetActive(true);
@@ -92,14 +92,14 @@ public sealed class MissionAI : Component
         Invoke(levelcompleteup, 63);
     }
 
-    private void LateSWitchVehicle()
+    public void LateSWitchVehicle()
     {
         gm!.driveCamera!.SetActive(true);
         gm.orbitCamera!.SetActive(false);
         sv!.Level4();
     }
 
-    private void LateMission() => MUI!.btnOpenBriefing();
+    public void LateMission() => MUI!.btnOpenBriefing();
 
-    private void GameOverCheckR(bool value) => gameOverCheck = value;
+    public void GameOverCheckR(bool value) => gameOverCheck = value;
 }

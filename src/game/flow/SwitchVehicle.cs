@@ -66,9 +66,9 @@ public sealed class SwitchVehicle : Component
         vehicle.GetComponent<PathFollower>()!.TogglePause();
     }
 
-    private void LateArrow(SceneObject obj, SceneObject obj2, float time) => StartSequence(LevelManager.LookAtSteps(obj, obj2, time));
+    public void LateArrow(SceneObject obj, SceneObject obj2, float time) => StartSequence(LevelManager.LookAtSteps(obj, obj2, time));
 
-    private void lateStart() => StartSequence(LateStartSteps());
+    public void lateStart() => StartSequence(LateStartSteps());
 
     private IEnumerator<Wait> LateStartSteps()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Buildtown.Engine.UI;
 using Buildtown.Engine.UI.Sprites;
 
 namespace Buildtown.Scenes.Art;

@@ -1,5 +1,3 @@
-using Buildtown.Engine.UI;
-using Buildtown.Engine.UI.Sprites;
 
 namespace Buildtown.Scenes.Art;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.UI;
-using Buildtown.Engine.UI.Sprites;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes.Art;
 using Buildtown.Scenes.Widgets;

@@ -1,7 +1,6 @@
 using Buildtown.Game.Sounds;
 using System.Numerics;
 using Buildtown.Engine;
-using Buildtown.Engine.Audio;
 using Buildtown.Engine.Physics;
 using Buildtown.Engine.UI;
 using Buildtown.Engine.UI.Sprites;

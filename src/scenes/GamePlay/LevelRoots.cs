@@ -1,7 +1,6 @@
 using Buildtown.Scenes.Art;
 using System.Numerics;
 using Buildtown.Engine;
-using Buildtown.Engine.UI.Sprites;
 using Buildtown.Game.Flow;
 
 namespace Buildtown.Scenes.GamePlay;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Buildtown.Engine;
-using Buildtown.Engine.Physics;
 using Buildtown.Engine.Rendering;
 
 namespace Buildtown.Scenes.Prefabs;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Buildtown.Engine;
-using Buildtown.Engine.UI.Sprites;
 using Buildtown.Engine.UI;
 using Buildtown.Scenes.Art;
 

@@ -1,5 +1,4 @@
 using Buildtown.Engine.Controls;
-using Buildtown.Engine.Tests.UI;
 
 namespace Buildtown.Engine.Tests.Controls;
 

@@ -1,4 +1,3 @@
-using Buildtown.Engine;
 using Buildtown.Engine.Controls;
 using Buildtown.Game.Controls;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Buildtown.Engine;
 using Buildtown.Engine.UI;
 using Buildtown.Game.Flow;
 

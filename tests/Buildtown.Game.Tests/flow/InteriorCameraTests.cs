@@ -1,4 +1,3 @@
-using Buildtown.Game.Flow;
 
 namespace Buildtown.Game.Tests.Flow;
 

@@ -1,7 +1,6 @@
 using Buildtown.Game.Sounds;
 using System.Numerics;
 using Buildtown.Engine;
-using Buildtown.Engine.Audio;
 using Buildtown.Engine.Packages.Cameras;
 using Buildtown.Engine.Packages.Vehicles;
 using Buildtown.Engine.Physics;

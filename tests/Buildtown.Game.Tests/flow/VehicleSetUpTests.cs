@@ -1,4 +1,3 @@
-using Buildtown.Engine;
 using Buildtown.Engine.Packages.Cameras;
 using Buildtown.Engine.Packages.Vehicles;
 using Buildtown.Engine.Physics;

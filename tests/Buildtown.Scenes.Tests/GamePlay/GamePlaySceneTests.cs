@@ -1,4 +1,3 @@
-using System.Reflection;
 using Buildtown.Engine;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes.GamePlay;

@@ -6,7 +6,7 @@ namespace Buildtown.Engine.Tests.Packages.Characters;
 
 public sealed class CharacterControllerTests
 {
-    /// <summary>A walker standing (its capsule's foot) at <paramref name="position"/>, moved each physics step by <paramref name="velocity"/> plus gravity.</summary>
+    /// <summary>A walker standing on its capsule's foot, moved each physics step by its <see cref="Velocity"/> plus gravity.</summary>
     private sealed class Walker : Component
     {
         public Vector3 Velocity;
