@@ -1,4 +1,3 @@
-
 namespace Buildtown.Engine.Tests;
 
 public sealed class InputTests

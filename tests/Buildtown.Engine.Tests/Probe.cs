@@ -1,4 +1,3 @@
-
 namespace Buildtown.Engine.Tests;
 
 /// <summary>A component that writes every event it receives into a shared journal, tagged with its label.</summary>

@@ -1,4 +1,3 @@
-
 namespace Buildtown.Scenes.Art;
 
 /// <summary>The furnishing categories that have an icon for the room pickers' tabs.</summary>

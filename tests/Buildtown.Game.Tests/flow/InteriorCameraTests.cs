@@ -1,4 +1,3 @@
-
 namespace Buildtown.Game.Tests.Flow;
 
 public sealed class InteriorCameraTests
