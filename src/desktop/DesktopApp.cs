@@ -3,12 +3,12 @@ using Buildtown.Desktop.CommandLine;
 using Buildtown.Desktop.Demo;
 using Buildtown.Desktop.Flow;
 using Buildtown.Desktop.Hosting;
+using Buildtown.Desktop.Rendering;
 using Buildtown.Engine;
 using Buildtown.Engine.Packages.Analytics;
 using Buildtown.Engine.Rendering;
 using Buildtown.Engine.Storage;
 using Buildtown.Scenes;
-using Buildtown.Scenes.GamePlay;
 
 namespace Buildtown.Desktop;
 
@@ -21,7 +21,8 @@ internal static class DesktopApp
     /// <summary>Exit code when something asked for is not available.</summary>
     public const int Unavailable = 3;
 
-    private const double DefaultBenchSeconds = 10;
+    /// <summary>Seconds of steady frames a window benchmark measures when the command line does not say.</summary>
+    public const double DefaultBenchSeconds = 10;
 
     public static int Run(string[] args)
     {
@@ -48,7 +49,9 @@ internal static class DesktopApp
 
         Log.EchoToConsole = options.Headless || options.Dev;
         var host = HeadlessHost.Fresh();
-        var limit = new RunLimit(options.Seconds ?? (options.Bench && !options.Headless ? DefaultBenchSeconds : null), options.Frames);
+        // A window benchmark ends by its own count of the measured scene's steady frames.
+        var windowBench = options.Bench && !options.Headless;
+        var limit = new RunLimit(windowBench ? null : options.Seconds, windowBench ? null : options.Frames);
         Platform.QuitRequested += limit.Stop;
         try
         {
@@ -109,15 +112,17 @@ internal static class DesktopApp
 
     private static int RunWindow(Options options, RunLimit limit, string dataDirectory)
     {
-        if (!WindowHost.Open(options))
+        var look = LookChoice.From(Platform.Settings, options);
+        var window = WindowHost.Open(options, look);
+        if (window == null)
         {
             Console.Error.WriteLine("buildtown: no display could be opened (try --headless, or run under xvfb-run)");
             return Unavailable;
         }
         try
         {
-            if (options.BenchBare) BareLoop.Run(CountMeshes(options), options.Seconds ?? DefaultBenchSeconds);
-            else new WindowHost(options, dataDirectory).Run(limit);
+            if (options.BenchBare) BareLoop.Run(CountMeshes(options), options, window, look);
+            else new WindowHost(options, dataDirectory, window, look).Run(limit);
         }
         finally
         {
@@ -128,9 +133,6 @@ internal static class DesktopApp
 
     /// <summary>How many meshes the scene that a benchmark measures holds (the demonstration scene with --demo, the
     /// level with --level, else the main menu), for the bare loop to draw as many.</summary>
-    private static int CountMeshes(Options options)
-    {
-        var measured = options.Demo ? DemoScene.Name : options.Level != null ? GamePlayScene.Name : MainMenuScene.Name;
-        return SceneManager.BuildDetached(measured).AllObjects().Sum(o => o.GetComponents<MeshRenderer>().Length);
-    }
+    private static int CountMeshes(Options options) =>
+        SceneManager.BuildDetached(MeasuredScene.Name(options)).AllObjects().Sum(o => o.GetComponents<MeshRenderer>().Length);
 }

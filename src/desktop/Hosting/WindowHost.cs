@@ -21,12 +21,28 @@ namespace Buildtown.Desktop.Hosting;
 /// late per-frame events, the window draws the scene, the screen controls, the adverts and the overlays, and then
 /// the engine ends the frame.
 /// </summary>
-internal sealed class WindowHost(Options options, string dataDirectory)
+internal sealed class WindowHost(Options options, string dataDirectory, OpenedWindow window, LookChoice look)
 {
-    /// <summary>Opens the window; false when no display can be opened.</summary>
-    public static bool Open(Options options)
+    /// <summary>Opens the window with the anti-aliasing <paramref name="look"/> resolves to on its graphics card; null
+    /// when no display can be opened.</summary>
+    public static OpenedWindow? Open(Options options, LookChoice look)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!OpenWith(options, look.AntiAliasing == AntiAliasing.Msaa)) return null;
+        var renderer = GlDriver.RendererName();
+        var used = look.Resolve(GlDriver.IsSoftware(renderer));
+        if (look.AntiAliasing == AntiAliasing.Auto && used == AntiAliasing.Msaa)
+        {
+            // Multisampling is chosen when the window is made, and only an open window tells which card draws it.
+            Raylib.CloseWindow();
+            if (!OpenWith(options, multisampled: true)) return null;
+        }
+        return new OpenedWindow(renderer, used);
+    }
+
+    private static bool OpenWith(Options options, bool multisampled)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisampled) flags |= ConfigFlags.Msaa4xHint;
         // A benchmark measures how fast frames can be drawn, so it does not wait for the screen.
         if (!options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -48,6 +64,8 @@ internal sealed class WindowHost(Options options, string dataDirectory)
         using var sound = SoundDevice.Open();
         using var textures = new TextureCache();
         using var renderer = new SceneRenderer(textures);
+        using var view = new ViewTarget(window.AntiAliasing == AntiAliasing.Fxaa);
+        var scale = new RenderScale(look.RenderScale);
         using var fonts = new FontLibrary();
         using var sleep = new ScreenSleepGuard();
         var lettering = new Lettering(fonts);
@@ -59,7 +77,7 @@ internal sealed class WindowHost(Options options, string dataDirectory)
         var help = new HelpOverlay(lettering, bindings);
         var pointer = new PointerRouter();
         var overlay = new DevOverlay(fonts.Small);
-        var times = new FrameTimes();
+        var steady = options.Bench ? new SteadyFrames(MeasuredScene.Name(options), options.Seconds ?? DesktopApp.DefaultBenchSeconds, options.Frames) : null;
         var clock = Stopwatch.StartNew();
 
         while (!Raylib.WindowShouldClose())
@@ -70,10 +88,14 @@ internal sealed class WindowHost(Options options, string dataDirectory)
             sleep.Follow(Platform.ScreenSleepTimeout);
             EngineLoop.BeginFrame(Raylib.GetFrameTime());
             limit.CountFrame();
-            var last = limit.Reached;
+            var last = limit.Reached || steady is { Done: true };
 
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
-            renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            view.Begin(width, height, scale.Current);
+            renderer.Draw(view.Width, view.Height);
+            view.End(width, height);
             screen.Paint();
             adverts.Paint(TestAdNetwork.Shown);
             help.Paint();
@@ -82,11 +104,15 @@ internal sealed class WindowHost(Options options, string dataDirectory)
             Raylib.EndDrawing();
             EngineLoop.EndFrame();
 
-            times.Add(clock.Elapsed.TotalMilliseconds);
+            var milliseconds = clock.Elapsed.TotalMilliseconds;
             clock.Restart();
+            scale.Add(milliseconds);
+            steady?.Add(SceneManager.ActiveName, milliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             if (last) break;
         }
-        if (options.Bench) Console.WriteLine(times.Summary($"{SceneManager.ActiveName} ({renderer.DrawCalls} draw calls)"));
+        if (steady != null)
+            Console.WriteLine(steady.Summary($"{renderer.DrawCalls} draw calls; " +
+                window.Describe(look, scale.Current, Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
         foreach (var device in devices) Input.RemoveSource(device);
     }
 
