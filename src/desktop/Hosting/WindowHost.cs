@@ -63,7 +63,7 @@ internal sealed class WindowHost(Options options, string dataDirectory, OpenedWi
     {
         using var sound = SoundDevice.Open();
         using var textures = new TextureCache();
-        using var renderer = new SceneRenderer(textures);
+        using var renderer = new SceneRenderer(textures, look.Shadows);
         using var view = new ViewTarget(window.AntiAliasing == AntiAliasing.Fxaa);
         var scale = new RenderScale(look.RenderScale);
         using var fonts = new FontLibrary();
@@ -93,9 +93,7 @@ internal sealed class WindowHost(Options options, string dataDirectory, OpenedWi
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            view.Begin(width, height, scale.Current);
-            renderer.Draw(view.Width, view.Height);
-            view.End(width, height);
+            renderer.Draw(view, width, height, scale.Current);
             screen.Paint();
             adverts.Paint(TestAdNetwork.Shown);
             help.Paint();

@@ -4,7 +4,8 @@ namespace Buildtown.Desktop.Rendering;
 
 /// <summary>
 /// The few OpenGL calls that Raylib does not offer, bound from the system's OpenGL library: the renderer's name,
-/// and a depth texture's compare mode (so that the shadow map is sampled with filtered depth comparisons).
+/// a depth texture's compare mode (so that the shadow map is sampled with filtered depth comparisons) and a
+/// framebuffer without colour.
 /// </summary>
 internal static unsafe class GlDriver
 {
@@ -28,6 +29,8 @@ internal static unsafe class GlDriver
     private static delegate* unmanaged<uint, byte*> _getString;
     private static delegate* unmanaged<uint, uint, void> _bindTexture;
     private static delegate* unmanaged<uint, uint, int, void> _texParameter;
+    private static delegate* unmanaged<uint, void> _drawBuffer;
+    private static delegate* unmanaged<uint, void> _readBuffer;
 
     /// <summary>The renderer's name as the driver gives it ("llvmpipe (LLVM 15.0.7, 256 bits)"), or "unknown".</summary>
     public static string RendererName()
@@ -55,6 +58,15 @@ internal static unsafe class GlDriver
         return true;
     }
 
+    /// <summary>Makes the bound framebuffer draw and read no colour (a depth-only framebuffer is otherwise incomplete).</summary>
+    public static bool DrawNoColour()
+    {
+        if (!Bind()) return false;
+        _drawBuffer(0);
+        _readBuffer(0);
+        return true;
+    }
+
     private static bool Bind()
     {
         if (_getString != null) return true;
@@ -63,8 +75,12 @@ internal static unsafe class GlDriver
         if (_library == 0) return false;
         if (!NativeLibrary.TryGetExport(_library, "glGetString", out var getString) ||
             !NativeLibrary.TryGetExport(_library, "glBindTexture", out var bindTexture) ||
-            !NativeLibrary.TryGetExport(_library, "glTexParameteri", out var texParameter))
+            !NativeLibrary.TryGetExport(_library, "glTexParameteri", out var texParameter) ||
+            !NativeLibrary.TryGetExport(_library, "glDrawBuffer", out var drawBuffer) ||
+            !NativeLibrary.TryGetExport(_library, "glReadBuffer", out var readBuffer))
             return false;
+        _drawBuffer = (delegate* unmanaged<uint, void>)drawBuffer;
+        _readBuffer = (delegate* unmanaged<uint, void>)readBuffer;
         _bindTexture = (delegate* unmanaged<uint, uint, void>)bindTexture;
         _texParameter = (delegate* unmanaged<uint, uint, int, void>)texParameter;
         _getString = (delegate* unmanaged<uint, byte*>)getString;

@@ -1,15 +1,20 @@
+using System.Numerics;
 using Buildtown.Engine.Rendering;
 
 namespace Buildtown.Desktop.Rendering;
 
 /// <summary>
-/// The opaque static renderers merged into few large meshes: one set per material and per square of the ground,
-/// so that whole squares outside the view can be skipped. Merged again whenever a static renderer is shown,
-/// hidden or changed.
+/// The opaque static renderers merged into few large meshes per square of the ground, so that whole squares
+/// outside the view can be skipped: the untextured ones all in one set, their materials' colours kept in the
+/// vertices, and the textured ones one set per material. Merged again whenever a static renderer is shown, hidden
+/// or changed.
 /// </summary>
 internal sealed class StaticBatches
 {
     private const float CellSize = 48f;
+
+    /// <summary>What the untextured merged sets are drawn with: their colours are in their vertices.</summary>
+    private static readonly Material Plain = new("Merged plain colours", Color.White);
 
     private readonly List<(Material Material, GpuMesh Mesh)> _batches = new();
     private readonly Dictionary<(Material, int, int), GpuGeometry> _building = new();
@@ -39,9 +44,9 @@ internal sealed class StaticBatches
             ForEachPart(renderer, mesh, (material, subMesh) =>
             {
                 if (material.IsTransparent) return;
-                var key = (material, cell.Item1, cell.Item2);
-                if (!_building.TryGetValue(key, out var geometry)) _building[key] = geometry = new GpuGeometry();
-                geometry.Add(mesh, subMesh, matrix);
+                var key = (material.Texture == null ? Plain : material, cell.Item1, cell.Item2);
+                if (!_building.TryGetValue(key, out var geometry)) _building[key] = geometry = new GpuGeometry(shaded: true);
+                geometry.Add(mesh, subMesh, matrix, material.Texture == null ? RightHanded.Rgb(material.Color) : Vector3.One);
             });
         }
         foreach (var ((material, _, _), geometry) in _building)
