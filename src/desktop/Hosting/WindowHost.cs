@@ -82,6 +82,7 @@ internal sealed class WindowHost(Options options, string dataDirectory, OpenedWi
 
         while (!Raylib.WindowShouldClose())
         {
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             HandleWindowKeys(help);
             ReadScreenAndMouse(pointer);
             CameraMouse.Apply(pointer.DragDelta, Raylib.GetMouseWheelMove());
@@ -90,14 +91,13 @@ internal sealed class WindowHost(Options options, string dataDirectory, OpenedWi
             limit.CountFrame();
             var last = limit.Reached || steady is { Done: true };
 
-            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             renderer.Draw(view, width, height, scale.Current);
             screen.Paint();
             adverts.Paint(TestAdNetwork.Shown);
             help.Paint();
-            if (options.Dev) overlay.Draw(renderer.DrawCalls);
+            if (options.Dev) overlay.Draw(renderer.DrawCalls, scale.Current);
             if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
             Raylib.EndDrawing();
             EngineLoop.EndFrame();

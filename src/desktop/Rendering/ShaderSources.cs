@@ -142,14 +142,33 @@ internal static class ShaderSources
         uniform vec2 viewTangents;
         uniform float rotation;
         uniform float hasPicture;
+        uniform float cloudDrift;
         out vec4 finalColor;
         """ + SkyFunction + """
+
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+
+        float noise(vec2 p)
+        {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), f.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), f.x), f.y);
+        }
 
         void main()
         {
             vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
             vec3 dir = normalize(cameraForward + cameraRight * ndc.x * viewTangents.x + cameraUp * ndc.y * viewTangents.y);
             vec3 color = skyColor(dir);
+            if (dir.y > 0.01)
+            {
+                // A few fair-weather clouds on a plane high above, thinning out towards the horizon.
+                vec2 p = dir.xz / (dir.y + 0.12) * 1.6 + vec2(cloudDrift, 0.0);
+                float cover = noise(p) * 0.65 + noise(p * 2.7 + 3.1) * 0.35;
+                float cloud = smoothstep(0.58, 0.8, cover) * smoothstep(0.01, 0.25, dir.y);
+                color = mix(color, vec3(0.97, 0.98, 1.0), cloud * 0.85);
+            }
             if (hasPicture > 0.5)
             {
                 float longitude = atan(dir.x, dir.z) + rotation;
