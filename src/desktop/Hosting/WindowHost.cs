@@ -22,23 +22,25 @@ namespace Buildtown.Desktop.Hosting;
 /// </summary>
 internal sealed class WindowHost(Options options, string dataDirectory)
 {
-    /// <summary>Opens the window; false when no display can be opened.</summary>
-    public static bool Open(Options options)
+    /// <summary>Opens the window; returns why not, naming the display, when no display can be opened.</summary>
+    public static string? Open(Options options)
     {
+        // Asked for a window where there is no display, the window library takes the process down.
+        if (DisplayProbe.WhyNoDisplay() is { } noDisplay) return noDisplay;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         // A benchmark measures how fast frames can be drawn, so it does not wait for the screen.
         if (!options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Buildtown");
-        if (!Raylib.IsWindowReady()) return false;
+        if (!Raylib.IsWindowReady()) return "the window library could not open a window";
         var icon = WindowIcon.Make();
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
         // Escape is one of the game's own keys.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.FullScreen) ToggleFullScreen();
-        return true;
+        return null;
     }
 
     /// <summary>Runs frames until the window is closed or <paramref name="limit"/> is reached.</summary>
