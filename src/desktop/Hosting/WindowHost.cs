@@ -31,7 +31,7 @@ internal sealed class WindowHost(Options options, string dataDirectory)
         // A benchmark measures how fast frames can be drawn, so it does not wait for the screen.
         if (!options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        RaylibTrace.SetLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Buildtown");
         if (!Raylib.IsWindowReady()) return "the window library could not open a window";
         var icon = WindowIcon.Make();

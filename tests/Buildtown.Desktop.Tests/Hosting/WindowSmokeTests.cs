@@ -10,17 +10,11 @@ public sealed class WindowSmokeTests
     [SkippableFact]
     public void TheWindowShowsAPictureThatIsNotBlank()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-                string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
-            "no display to open a window on (run under xvfb-run)");
         var directory = Directory.CreateTempSubdirectory("buildtown-smoke-");
         try
         {
             var shot = Path.Combine(directory.FullName, "shot.png");
-            var run = BuiltGame.Run(["--seconds", PlaySeconds.ToString(), "--screenshot", shot, "--data-dir", directory.FullName], PlaySeconds + 60);
-            var (exitCode, output) = (run.ExitCode, run.All);
-            Skip.If(exitCode == DesktopApp.Unavailable && output.Contains("no display"), "the display could not be opened: " + output);
-            Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
+            BuiltGame.RunInWindow(PlaySeconds, ["--screenshot", shot, "--data-dir", directory.FullName]);
 
             var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
             Assert.Equal((1280, 720), (image.Width, image.Height));
