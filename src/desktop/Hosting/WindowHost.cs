@@ -22,6 +22,8 @@ namespace Buildtown.Desktop.Hosting;
 /// </summary>
 internal sealed class WindowHost(Options options, string dataDirectory)
 {
+    private static readonly List<MouseButtonChange> ButtonChanges = new();
+
     /// <summary>Opens the window; returns why not, naming the display, when no display can be opened.</summary>
     public static string? Open(Options options)
     {
@@ -40,6 +42,7 @@ internal sealed class WindowHost(Options options, string dataDirectory)
         // Escape is one of the game's own keys.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.FullScreen) ToggleFullScreen();
+        if (!MouseButtonRecorder.Install()) Log.Debug("mouse presses are read once a frame: one pressed and released between two frames is lost");
         return null;
     }
 
@@ -93,13 +96,18 @@ internal sealed class WindowHost(Options options, string dataDirectory)
 
     public static void Close() => Raylib.CloseWindow();
 
-    /// <summary>Tells the engine the drawing area's size and hands it the mouse, in its screen space (y upwards).</summary>
+    /// <summary>Tells the engine the drawing area's size and hands it the mouse, in its screen space (y upwards): the
+    /// presses and releases since the last frame, then the frame's state.</summary>
     private static void ReadScreenAndMouse(PointerRouter pointer)
     {
         var height = Raylib.GetScreenHeight();
         Screen.SetSize(Raylib.GetScreenWidth(), height);
-        var mouse = Raylib.GetMousePosition();
-        pointer.Update(new Vector2(mouse.X, height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        ButtonChanges.Clear();
+        MouseButtonRecorder.TakeInto(ButtonChanges);
+        for (var i = 0; i < ButtonChanges.Count; i++) ButtonChanges[i] = ButtonChanges[i] with { Position = ToEngine(ButtonChanges[i].Position) };
+        pointer.Update(ButtonChanges, ToEngine(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+
+        Vector2 ToEngine(Vector2 window) => new(window.X, height - window.Y);
     }
 
     private static void HandleWindowKeys(HelpOverlay help)
