@@ -22,7 +22,7 @@ internal static class DisplayProbe
         try
         {
             var connection = Xlib.XOpenDisplay(0);
-            if (connection == 0) return $"the X display '{display}' (DISPLAY) does not answer";
+            if (connection == 0) return $"the X display '{display}' (DISPLAY) could not be opened";
             Xlib.XCloseDisplay(connection);
             return null;
         }

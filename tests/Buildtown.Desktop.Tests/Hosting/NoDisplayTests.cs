@@ -7,7 +7,7 @@ public sealed class NoDisplayTests
 {
     [SkippableTheory]
     [InlineData(null, null, "DISPLAY and WAYLAND_DISPLAY are unset")]
-    [InlineData(":5999", null, "the X display ':5999' (DISPLAY) does not answer")]
+    [InlineData(":5999", null, "the X display ':5999' (DISPLAY) could not be opened")]
     [InlineData(null, "wayland-7", "the Wayland display 'wayland-7' (WAYLAND_DISPLAY)")]
     public void TheGameSaysWhichDisplayItCouldNotOpenAndExitsWithCodeThree(string? display, string? wayland, string reason)
     {
