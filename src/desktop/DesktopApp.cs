@@ -109,9 +109,10 @@ internal static class DesktopApp
 
     private static int RunWindow(Options options, RunLimit limit, string dataDirectory)
     {
-        if (!WindowHost.Open(options))
+        if (WindowHost.Open(options) is { } noDisplay)
         {
-            Console.Error.WriteLine("buildtown: no display could be opened (try --headless, or run under xvfb-run)");
+            Log.Error("no display could be opened: " + noDisplay);
+            Console.Error.WriteLine($"buildtown: no display could be opened: {noDisplay} (try --headless, or run under xvfb-run)");
             return Unavailable;
         }
         try

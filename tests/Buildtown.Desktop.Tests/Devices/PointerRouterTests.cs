@@ -39,6 +39,27 @@ public sealed class PointerRouterTests
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData(640f, 360f, 1)]
+    [InlineData(100f, 100f, 0)]
+    public void APressAndReleaseBetweenTwoFramesClickTheControlUnderThemAndDragNothing(float x, float y, int expectedClicks)
+    {
+        var host = HeadlessHost.Fresh();
+        var clicks = 0;
+        MiddleButton().OnClick.Add(() => clicks++);
+        host.Step();
+        var router = new PointerRouter();
+        var at = new Vector2(x, y);
+
+        router.Update([new MouseButtonChange(at, true), new MouseButtonChange(at, false)], at + new Vector2(20f, 0f), false);
+        host.Step();
+
+        Assert.Equal(expectedClicks, clicks);
+        Assert.False(router.IsFreeDrag);
+        Assert.Equal(Vector2.Zero, router.DragDelta);
+        Assert.False(Pointer.IsPressed);
+    }
+
     [Fact]
     public void APressOnFreeScreenAreaDragsTheCameraWhileHeld()
     {
