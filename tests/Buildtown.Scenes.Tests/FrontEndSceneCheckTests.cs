@@ -13,7 +13,7 @@ public sealed class FrontEndSceneCheckTests
         "srcBtnClick", "async", "s",
     };
 
-    public static TheoryData<string> FrontEndScenes => new() { SplashScreen.Name, MainMenuScene.Name, LoadingScreen.Name };
+    public static TheoryData<string> FrontEndScenes => new() { SceneNames.Splash, SceneNames.MainMenu, SceneNames.LoadingScene };
 
     [Theory]
     [MemberData(nameof(FrontEndScenes))]
@@ -51,7 +51,7 @@ public sealed class FrontEndSceneCheckTests
         HeadlessHost.Fresh();
         GameScenes.RegisterAll();
 
-        var chooser = SceneManager.BuildDetached(MainMenuScene.Name).AllObjects()
+        var chooser = SceneManager.BuildDetached(SceneNames.MainMenu).AllObjects()
             .Select(o => o.GetComponent<LevelSelection>()).Single(c => c != null)!;
 
         Assert.Equal(10, chooser.Levels.Length);

@@ -15,8 +15,8 @@ public sealed class FrontEndTests
 
         host.Start();
         host.RunGameSeconds(2.9f);
-        Assert.Equal(SplashScreen.Name, SceneManager.ActiveName);
-        Assert.True(host.RunUntil(() => SceneManager.ActiveName == MainMenuScene.Name, 20));
+        Assert.Equal(SceneNames.Splash, SceneManager.ActiveName);
+        Assert.True(host.RunUntil(() => SceneManager.ActiveName == SceneNames.MainMenu, 20));
         host.Step();
 
         Assert.NotNull(PlendoSdk.Instance);
@@ -36,7 +36,7 @@ public sealed class FrontEndTests
         for (var opening = 2; opening <= 4; opening++)
         {
             Time.TimeScale = 0f;
-            SceneManager.Load(MainMenuScene.Name);
+            SceneManager.Load(SceneNames.MainMenu);
             host.RunFrames(2);
             Assert.Equal(opening, Preferences.Instance.RateUs);
             Assert.Equal(1f, Time.TimeScale);
@@ -51,7 +51,7 @@ public sealed class FrontEndTests
         var host = HeadlessHost.Fresh();
         using var data = new TempDataDirectory();
         GameScenes.RegisterAll();
-        host.Start(MainMenuScene.Name);
+        host.Start(SceneNames.MainMenu);
         var player = new MenuPlayer(host);
         var menu = SceneObject.FindObjectOfType<MainMenuUI>()!;
 

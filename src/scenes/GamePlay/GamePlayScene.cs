@@ -10,11 +10,8 @@ namespace Buildtown.Scenes.GamePlay;
 /// </summary>
 public static class GamePlayScene
 {
-    /// <summary>The scene's name.</summary>
-    public const string Name = "GamePlay";
-
     /// <summary>Registers the scene's builder.</summary>
-    public static void Register() => SceneManager.Register(Name, _ => Build());
+    public static void Register() => SceneManager.Register(SceneNames.GamePlay, _ => Build());
 
     private static void Build()
     {
