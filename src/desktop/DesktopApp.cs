@@ -47,6 +47,7 @@ internal static class DesktopApp
         }
 
         Log.EchoToConsole = options.Headless || options.Dev;
+        GameRoot.Install();
         var host = HeadlessHost.Fresh();
         var limit = new RunLimit(options.Seconds ?? (options.Bench && !options.Headless ? DefaultBenchSeconds : null), options.Frames);
         Platform.QuitRequested += limit.Stop;

@@ -218,7 +218,7 @@ public sealed class ScenesTests
     public void ResetRunsTheRegisteredClassWideResets()
     {
         var value = 5;
-        EngineLoop.OnReset(() => value = 0);
+        EngineRoot.OnReset(() => value = 0);
         HeadlessHost.Fresh();
         Assert.Equal(0, value);
     }

@@ -19,7 +19,7 @@ public sealed class FrontEndSceneCheckTests
     [MemberData(nameof(FrontEndScenes))]
     public void EverySceneBuildsWithEveryReferenceOfItsComponentsSet(string name)
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         GameScenes.RegisterAll();
 
         var scene = SceneManager.BuildDetached(name);
@@ -33,7 +33,7 @@ public sealed class FrontEndSceneCheckTests
     [Fact]
     public void TheFirstSceneIsTheSplashWithTheMediatorAndTheKeepAwakeObject()
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         GameScenes.RegisterAll();
 
         var scene = SceneManager.BuildDetached(SceneManager.FirstScene!);
@@ -48,7 +48,7 @@ public sealed class FrontEndSceneCheckTests
     [Fact]
     public void TheLevelChooserHasEveryButtonCoverAndHighlightItIndexes()
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         GameScenes.RegisterAll();
 
         var chooser = SceneManager.BuildDetached(SceneNames.MainMenu).AllObjects()

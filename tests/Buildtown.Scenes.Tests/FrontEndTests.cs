@@ -9,7 +9,7 @@ public sealed class FrontEndTests
     [Fact]
     public void TheSplashShowsForThreeSecondsThenTheMenuStartsWithTheMediatorAndKeepAwakeAlive()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         using var data = new TempDataDirectory();
         GameScenes.RegisterAll();
 
@@ -29,7 +29,7 @@ public sealed class FrontEndTests
     [Fact]
     public void EveryStartOfTheMenuCountsOneMoreOpeningAndUndoesAPause()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         using var data = new TempDataDirectory();
         GameScenes.RegisterAll();
 
@@ -48,7 +48,7 @@ public sealed class FrontEndTests
     [Fact]
     public void ExitingTwiceStartsTheDoorAgainFromClosed()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         using var data = new TempDataDirectory();
         GameScenes.RegisterAll();
         host.Start(SceneNames.MainMenu);

@@ -10,7 +10,7 @@ public sealed class LevelSelectionTests
 
     private static (HeadlessHost Host, TempDataDirectory Data, MenuPlayer Player, LevelSelection Chooser) OpenLevelPanel(int unlocked)
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var data = new TempDataDirectory();
         Preferences.Instance.LevelUnlock = unlocked;
         GameScenes.RegisterAll();

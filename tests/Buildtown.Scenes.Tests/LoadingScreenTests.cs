@@ -11,7 +11,7 @@ public sealed class LoadingScreenTests
     [Fact]
     public void ALoadReadyAtItsPollFillsTheBarOverThreeSecondsAndThenShowsTheLevel()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         using var data = new TempDataDirectory();
         GameScenes.RegisterAll();
         SceneManager.Register(Level, _ => new SceneObject("level root"));
@@ -35,7 +35,7 @@ public sealed class LoadingScreenTests
     [Fact]
     public void ALoadNotYetReadyIsPolledEveryHalfSecondWithTheBarAtItsProgress()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         host.WaitsForBackgroundBuilds = false; // the builder is held while the frames run
         using var data = new TempDataDirectory();
         using var release = new ManualResetEventSlim();
@@ -65,7 +65,7 @@ public sealed class LoadingScreenTests
     [Fact]
     public void TheMenuShowsTheBannerAndTheLoadingScreenSwapsItForTheNativeAdvert()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         using var data = new TempDataDirectory();
         GameScenes.RegisterAll();
         SceneManager.Register(Level, _ => new SceneObject("level root"));

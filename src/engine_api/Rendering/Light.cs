@@ -42,6 +42,8 @@ public sealed class Light : Component
     /// <inheritdoc />
     protected override void OnDisable() => Set.Remove(this);
 
+    internal override void OnDetached() => Set.Remove(this);
+
     /// <inheritdoc />
     protected internal override void CopyFrom(Component source, ReferenceMap references)
     {

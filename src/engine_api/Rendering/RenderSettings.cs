@@ -6,8 +6,6 @@ public static class RenderSettings
 {
     private static readonly Color DefaultAmbient = new(0.45f, 0.5f, 0.58f);
 
-    static RenderSettings() => EngineLoop.OnReset(Reset);
-
     /// <summary>The sky material (see <see cref="SkyMaterial"/>), or null for a plain sky of <see cref="FogColor"/>.</summary>
     public static Material? Skybox { get; set; }
 
@@ -29,7 +27,7 @@ public static class RenderSettings
     /// <summary>The light used as the sun; when null or not enabled, the brightest enabled light is (see <see cref="Light.Sun"/>).</summary>
     public static Light? Sun { get; set; }
 
-    private static void Reset()
+    internal static void Reset()
     {
         Skybox = null;
         AmbientLight = DefaultAmbient;

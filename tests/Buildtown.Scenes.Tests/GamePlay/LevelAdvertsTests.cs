@@ -28,7 +28,7 @@ public sealed class LevelAdvertsTests
     [Fact]
     public void TheFirstLevelStartShowsNothingAndTheLevelsEndShowsTheInterstitialOfSequenceTwo()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         using var data = new TempDataDirectory();
         var gm = PlayFirstLevel(host, fillProbability: 1);
         Assert.Null(Interstitial());
@@ -46,7 +46,7 @@ public sealed class LevelAdvertsTests
     [Fact]
     public void WithoutFillTheLevelsEndFallsThroughToTheCrossPromotionWhichHasNothingWithoutAHost()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         using var data = new TempDataDirectory();
         var gm = PlayFirstLevel(host, fillProbability: 0);
 
