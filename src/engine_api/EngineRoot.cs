@@ -41,7 +41,7 @@ public static class EngineRoot
     /// builders still at work in the background are waited for, every object is gone without events, the scene
     /// builders, time, delayed calls, sequences, layers, random numbers and the in-memory log lines start over, every
     /// system and every service of the engine (store, platform, analytics, sound, pointer, screen, canvases, on-screen
-    /// controls, render settings, cameras) returns to its initial state, and then every action registered with
+    /// controls, cameras) returns to its initial state, and then every action registered with
     /// <see cref="OnReset"/> runs, in the order registered.
     /// </summary>
     public static void Fresh()
@@ -66,7 +66,6 @@ public static class EngineRoot
         Canvas.Reset();
         ScreenControls.Reset();
         OnScreenControls.Reset();
-        RenderSettings.Reset();
         Camera.Reset();
 
         foreach (var action in ResetActions) action();

@@ -11,9 +11,9 @@ namespace Buildtown.Scenes.GamePlay;
 public static class GamePlayScene
 {
     /// <summary>Registers the scene's builder.</summary>
-    public static void Register() => SceneManager.Register(SceneNames.GamePlay, _ => Build());
+    public static void Register() => SceneManager.Register(SceneNames.GamePlay, Build);
 
-    private static void Build()
+    private static void Build(Scene scene)
     {
         var controller = new SceneObject("GameManager").AddComponent<GameManager>();
         var setUp = new SceneObject("LevelManager").AddComponent<LevelManager>();
@@ -23,7 +23,7 @@ public static class GamePlayScene
         controller.ConversionDialogs = MissionTexts.Dialogue;
 
         CameraRigs.Build(controller);
-        controller.directionallight = SkyAndSun.Build();
+        controller.directionallight = SkyAndSun.Build(scene.RenderSettings);
         Town.Build();
         House.Build();
         controller.v3 = new SceneObject("Planting Marker");
