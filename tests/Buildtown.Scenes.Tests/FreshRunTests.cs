@@ -40,7 +40,8 @@ public sealed class FreshRunTests
         var again = ClassWideSnapshot.Take(Assemblies);
 
         var notRestored = ClassWideSnapshot.Differences(fresh, again)
-            .Where(line => !MayOutliveARun.Keys.Any(path => line.StartsWith(path, StringComparison.Ordinal)))
+            .Where(line => !MayOutliveARun.Keys.Any(path => line.StartsWith(path + ":", StringComparison.Ordinal) ||
+                                                            line.StartsWith(path + "/", StringComparison.Ordinal)))
             .ToArray();
         Assert.True(notRestored.Length == 0, "not restored by a fresh run:\n" + string.Join("\n", notRestored));
     }
