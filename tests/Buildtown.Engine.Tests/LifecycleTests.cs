@@ -177,8 +177,6 @@ public sealed class LifecycleTests
         public static bool Kept;
         public string Way = "";
 
-        static KeptOnce() => EngineLoop.OnReset(() => Kept = false);
-
         protected override void Awake()
         {
             if (!Kept)
@@ -208,6 +206,7 @@ public sealed class LifecycleTests
     public void ALaterCopyThatEndsItselfAsItWakesNeverStartsNorUpdates(string way, bool copyStarts, bool neighbourStarts)
     {
         var host = HeadlessHost.Fresh();
+        KeptOnce.Kept = false;
         RegisterScene("Carrier", _ =>
         {
             var keeper = new SceneObject("keeper", new SceneObject("root").Transform);

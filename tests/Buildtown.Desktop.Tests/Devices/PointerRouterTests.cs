@@ -22,7 +22,7 @@ public sealed class PointerRouterTests
     [Fact]
     public void APressOnAControlIsTheGamesAndNoCameraDrag()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var clicks = 0;
         MiddleButton().OnClick.Add(() => clicks++);
         host.Step();
@@ -63,7 +63,7 @@ public sealed class PointerRouterTests
     [Fact]
     public void APressOnFreeScreenAreaDragsTheCameraWhileHeld()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         MiddleButton();
         host.Step();
         var router = new PointerRouter();
@@ -82,7 +82,7 @@ public sealed class PointerRouterTests
     [Fact]
     public void APressOnAnAdvertReachesTheAdvertAndNeverTheGame()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var clicks = 0;
         MiddleButton().OnClick.Add(() => clicks++);
         var banner = new BannerView("test/banner", AdSize.MediumRectangle, AdPosition.Center); // over the button
