@@ -8,6 +8,7 @@ using Buildtown.Engine;
 using Buildtown.Engine.Packages.Analytics;
 using Buildtown.Engine.Rendering;
 using Buildtown.Engine.Storage;
+using Buildtown.Game.Flow;
 using Buildtown.Scenes;
 
 namespace Buildtown.Desktop;
@@ -48,6 +49,7 @@ internal static class DesktopApp
         }
 
         Log.EchoToConsole = options.Headless || options.Dev;
+        GameRoot.Install();
         var host = HeadlessHost.Fresh();
         // A window benchmark ends by its own count of the measured scene's steady frames.
         var windowBench = options.Bench && !options.Headless;
@@ -69,7 +71,7 @@ internal static class DesktopApp
                     Console.Error.WriteLine("buildtown: " + refusal);
                     return BadArguments;
                 }
-                SceneManager.Load(LevelStart.LoadingSceneName);
+                SceneManager.Load(SceneNames.LoadingScene);
             }
             else SceneManager.Load(SceneManager.FirstScene!);
 
@@ -113,10 +115,11 @@ internal static class DesktopApp
     private static int RunWindow(Options options, RunLimit limit, string dataDirectory)
     {
         var look = LookChoice.From(Platform.Settings, options);
-        var window = WindowHost.Open(options, look);
+        var window = WindowHost.Open(options, look, out var noDisplay);
         if (window == null)
         {
-            Console.Error.WriteLine("buildtown: no display could be opened (try --headless, or run under xvfb-run)");
+            Log.Error("no display could be opened: " + noDisplay);
+            Console.Error.WriteLine($"buildtown: no display could be opened: {noDisplay} (try --headless, or run under xvfb-run)");
             return Unavailable;
         }
         try

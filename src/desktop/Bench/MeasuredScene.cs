@@ -1,7 +1,6 @@
 using Buildtown.Desktop.CommandLine;
 using Buildtown.Desktop.Demo;
-using Buildtown.Scenes;
-using Buildtown.Scenes.GamePlay;
+using Buildtown.Game.Flow;
 
 namespace Buildtown.Desktop.Bench;
 
@@ -10,5 +9,5 @@ namespace Buildtown.Desktop.Bench;
 internal static class MeasuredScene
 {
     public static string Name(Options options) =>
-        options.Demo ? DemoScene.Name : options.Level != null ? GamePlayScene.Name : MainMenuScene.Name;
+        options.Demo ? DemoScene.Name : options.Level != null ? SceneNames.GamePlay : SceneNames.MainMenu;
 }

@@ -23,10 +23,16 @@ namespace Buildtown.Desktop.Hosting;
 /// </summary>
 internal sealed class WindowHost(Options options, string dataDirectory, OpenedWindow window, LookChoice look)
 {
-    /// <summary>Opens the window with the anti-aliasing <paramref name="look"/> resolves to on its graphics card; null
-    /// when no display can be opened.</summary>
-    public static OpenedWindow? Open(Options options, LookChoice look)
+    private static readonly List<MouseButtonChange> ButtonChanges = new();
+
+    /// <summary>Opens the window with the anti-aliasing <paramref name="look"/> resolves to on its graphics card; null,
+    /// with why not (naming the display) in <paramref name="noDisplay"/>, when no display can be opened.</summary>
+    public static OpenedWindow? Open(Options options, LookChoice look, out string? noDisplay)
     {
+        // Asked for a window where there is no display, the window library takes the process down.
+        noDisplay = DisplayProbe.WhyNoDisplay();
+        if (noDisplay != null) return null;
+        noDisplay = "the window library could not open a window";
         if (!OpenWith(options, look.AntiAliasing == AntiAliasing.Msaa)) return null;
         var renderer = GlDriver.RendererName();
         var used = look.Resolve(GlDriver.IsSoftware(renderer));
@@ -36,6 +42,8 @@ internal sealed class WindowHost(Options options, string dataDirectory, OpenedWi
             Raylib.CloseWindow();
             if (!OpenWith(options, multisampled: true)) return null;
         }
+        noDisplay = null;
+        if (!MouseButtonRecorder.Install()) Log.Debug("mouse presses are read once a frame: one pressed and released between two frames is lost");
         return new OpenedWindow(renderer, used);
     }
 
@@ -46,7 +54,7 @@ internal sealed class WindowHost(Options options, string dataDirectory, OpenedWi
         // A benchmark measures how fast frames can be drawn, so it does not wait for the screen.
         if (!options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        RaylibTrace.SetLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Buildtown");
         if (!Raylib.IsWindowReady()) return false;
         var icon = WindowIcon.Make();
@@ -116,13 +124,18 @@ internal sealed class WindowHost(Options options, string dataDirectory, OpenedWi
 
     public static void Close() => Raylib.CloseWindow();
 
-    /// <summary>Tells the engine the drawing area's size and hands it the mouse, in its screen space (y upwards).</summary>
+    /// <summary>Tells the engine the drawing area's size and hands it the mouse, in its screen space (y upwards): the
+    /// presses and releases since the last frame, then the frame's state.</summary>
     private static void ReadScreenAndMouse(PointerRouter pointer)
     {
         var height = Raylib.GetScreenHeight();
         Screen.SetSize(Raylib.GetScreenWidth(), height);
-        var mouse = Raylib.GetMousePosition();
-        pointer.Update(new Vector2(mouse.X, height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        ButtonChanges.Clear();
+        MouseButtonRecorder.TakeInto(ButtonChanges);
+        for (var i = 0; i < ButtonChanges.Count; i++) ButtonChanges[i] = ButtonChanges[i] with { Position = ToEngine(ButtonChanges[i].Position) };
+        pointer.Update(ButtonChanges, ToEngine(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+
+        Vector2 ToEngine(Vector2 window) => new(window.X, height - window.Y);
     }
 
     private static void HandleWindowKeys(HelpOverlay help)

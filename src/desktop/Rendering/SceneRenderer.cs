@@ -48,12 +48,12 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(ViewTarget view, int screenWidth, int screenHeight, float scale)
     {
         DrawCalls = 0;
+        var look = RenderSettings.Current;
         var camera = Camera.Main;
         if (camera == null)
         {
-            view.Begin(screenWidth, screenHeight, scale);
-            Raylib.ClearBackground(RightHanded.Color(RenderSettings.FogColor));
-            view.End(screenWidth, screenHeight);
+            // Nothing to smooth or scale: the screen is one colour.
+            Raylib.ClearBackground(RightHanded.Color(look.FogColor));
             return;
         }
         var sky = SkyLook.Current();
@@ -72,8 +72,8 @@ internal sealed class SceneRenderer : IDisposable
             RightHanded.Point(transform.Up),
             camera.FieldOfView,
             CameraProjection.Perspective));
-        _lit.BeginFrame(sky, RightHanded.Rgb(RenderSettings.AmbientLight), transform.Position, RenderSettings.Fog,
-            RenderSettings.FogStartDistance, RenderSettings.FogEndDistance);
+        _lit.BeginFrame(sky, RightHanded.Rgb(look.AmbientLight), transform.Position, look.Fog,
+            look.FogStartDistance, look.FogEndDistance);
         _lit.UseShadows(shadows);
 
         var batches = _static.Batches;
