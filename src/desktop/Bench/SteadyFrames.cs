@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Buildtown.Desktop.Bench;
 
 /// <summary>
@@ -15,6 +17,8 @@ internal sealed class SteadyFrames(string scene, double? seconds, long? frames)
 
     private int _framesInScene;
     private long _allocatedBytes;
+    private TimeSpan _processorAtStart;
+    private TimeSpan _processor;
     private int _framesWaited;
 
     public FrameTimes Times { get; } = new();
@@ -39,12 +43,17 @@ internal sealed class SteadyFrames(string scene, double? seconds, long? frames)
             return;
         }
         if (++_framesInScene <= SettleFrames) return;
+        // The processor time of all threads (the software renderer's too) tells the work in a frame apart from the
+        // waiting for a busy machine, which the frame times include.
+        if (Times.Count == 0) _processorAtStart = Environment.CpuUsage.TotalTime;
         Times.Add(milliseconds);
         _allocatedBytes += allocatedBytes;
+        _processor = Environment.CpuUsage.TotalTime - _processorAtStart;
     }
 
     /// <summary>The figures, with what was measured and how it was drawn.</summary>
     public string Summary(string drawnWith) => GaveUp
         ? $"bench {scene}: never shown within {MaxWaitFrames} frames"
-        : Times.Summary($"{scene} ({drawnWith})") + $", {_allocatedBytes} bytes allocated in {Times.Count} frames";
+        : Times.Summary($"{scene} ({drawnWith})") + $", {_allocatedBytes} bytes allocated in {Times.Count} frames, " +
+          string.Create(CultureInfo.InvariantCulture, $"{_processor.TotalMilliseconds / Math.Max(1, Times.Count - 1):F1} ms processor time a frame");
 }

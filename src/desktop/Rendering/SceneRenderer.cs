@@ -133,7 +133,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Whether a box lies over the shadow map's square, or near enough that its shadow may fall into it.</summary>
     private static bool NearShadows(ShadowMap shadows, Bounds bounds)
     {
-        var reach = ShadowMap.Reach * 0.75f + bounds.Extents.Y;
+        var reach = shadows.Reach * 0.75f + bounds.Extents.Y;
         var offset = bounds.Center - shadows.Centre;
         return MathF.Abs(offset.X) < reach + bounds.Extents.X && MathF.Abs(offset.Z) < reach + bounds.Extents.Z;
     }

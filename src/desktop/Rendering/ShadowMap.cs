@@ -19,11 +19,12 @@ internal sealed partial class ShadowMap : IDisposable
     /// <summary>The side of the depth pictures in texels.</summary>
     public const int Size = 1024;
 
-    /// <summary>The side of the square of the world covered, in metres.</summary>
-    public const float Reach = 110f;
+    /// <summary>The side of the square of the world covered, in metres, at most: a camera close to the ground (in a
+    /// room, over a machine) gets a smaller square, and sharper shadows.</summary>
+    private const float MaxReach = 110f;
 
-    /// <summary>How far the camera's square may drift from the one drawn before the static picture is drawn again.</summary>
-    private const float Drift = Reach * 0.15f;
+    private const float MinReach = 30f;
+    private const float ReachStep = 10f;
 
     private const float SunDistance = 400f;
     private const int CullFront = 0;
@@ -61,6 +62,9 @@ internal sealed partial class ShadowMap : IDisposable
     /// <summary>The centre of the square covered (engine space), for choosing what casts shadows into it.</summary>
     public Vector3 Centre { get; private set; }
 
+    /// <summary>The side of the square covered, in metres.</summary>
+    public float Reach { get; private set; } = MaxReach;
+
     /// <summary>Whether the square ahead of <paramref name="camera"/>, lit along <paramref name="sunDirection"/>, needs
     /// its static picture drawn again; when it does, the square is moved there.</summary>
     public bool MoveOn(Camera camera, Vector3 sunDirection)
@@ -68,13 +72,17 @@ internal sealed partial class ShadowMap : IDisposable
         var view = camera.Transform;
         var ahead = new Vector3(view.Forward.X, 0, view.Forward.Z);
         ahead = ahead.LengthSquared() > 1e-4f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
-        var wanted = view.Position + ahead * (Reach * 0.3f);
+        var reach = Math.Clamp(MathF.Round((view.Position.Y * 3.5f + 15f) / ReachStep) * ReachStep, MinReach, MaxReach);
+        var wanted = view.Position + ahead * (reach * 0.3f);
         wanted.Y = 0;
-        if (_staticVersion == MeshRenderer.StaticVersion && sunDirection == _litFrom &&
-            Vector3.DistanceSquared(wanted, Centre) < Drift * Drift)
+        // The square may drift a little from the camera's before the static picture is drawn again.
+        var drift = reach * 0.15f;
+        if (_staticVersion == MeshRenderer.StaticVersion && sunDirection == _litFrom && reach == Reach &&
+            Vector3.DistanceSquared(wanted, Centre) < drift * drift)
             return false;
         _staticVersion = MeshRenderer.StaticVersion;
         _litFrom = sunDirection;
+        Reach = reach;
         var light = RightHanded.Point(sunDirection);
         Centre = RightHanded.Point(Snap(RightHanded.Point(wanted), light, Up(light)));
         return true;
@@ -136,7 +144,7 @@ internal sealed partial class ShadowMap : IDisposable
     private static Vector3 Up(Vector3 light) => MathF.Abs(light.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
 
     /// <summary>The point moved to the nearest texel corner of the sun's view, so the picture's texels stay put in the world.</summary>
-    private static Vector3 Snap(Vector3 point, Vector3 light, Vector3 up)
+    private Vector3 Snap(Vector3 point, Vector3 light, Vector3 up)
     {
         var right = Vector3.Normalize(Vector3.Cross(light, up));
         var across = Vector3.Cross(right, light);

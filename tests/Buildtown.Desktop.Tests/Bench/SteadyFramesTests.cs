@@ -17,7 +17,7 @@ public sealed class SteadyFramesTests
 
         Assert.True(steady.Done);
         Assert.Equal((10, 100.0), (steady.Times.Count, steady.Times.TotalMilliseconds));
-        Assert.EndsWith("80 bytes allocated in 10 frames", steady.Summary("test"));
+        Assert.Contains("80 bytes allocated in 10 frames", steady.Summary("test"));
     }
 
     [Fact]
