@@ -23,7 +23,7 @@ internal static class OptionsParser
           --screenshot FILE  save a PNG of the last frame before quitting (window only)
           --promo-host URL   fetch promotion feeds from http://HOST:PORT
           --autoplay         let the scripted player play the levels
-          --bench            with --dev: print frame-time median, 95th and 99th percentiles and fps at the end
+          --bench            with --dev: measure the shown scene's steady frames and print their figures at the end
           --bench-bare       with --dev --bench: measure a bare loop drawing the same meshes, for comparison
           --demo             with --dev: show the renderer's demonstration scene (a town block with a crane)
           --aa MODE          anti-aliasing: auto (the default: by the graphics card), msaa, fxaa or off

@@ -31,7 +31,7 @@ internal sealed class PointerRouter
     public void Update(IReadOnlyList<MouseButtonChange> changes, Vector2 position, bool down)
     {
         DragDelta = Vector2.Zero;
-        foreach (var change in changes) Take(change.Position, change.Down);
+        for (var i = 0; i < changes.Count; i++) Take(changes[i].Position, changes[i].Down);
         Take(position, down);
     }
 

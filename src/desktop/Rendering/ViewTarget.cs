@@ -6,7 +6,8 @@ namespace Buildtown.Desktop.Rendering;
 /// <summary>
 /// Where the 3D view is drawn: straight onto the screen, or into a picture of its own (at a lower resolution when
 /// the render scale is below 1, and for the post-process anti-aliasing pass) that is then laid over the whole
-/// screen, before the screen controls are drawn at the screen's full resolution.
+/// screen, before the screen controls are drawn at the screen's full resolution. A window with multisampling
+/// loses it in a view drawn below full scale, since the picture has one sample a pixel.
 /// </summary>
 internal sealed class ViewTarget : IDisposable
 {
