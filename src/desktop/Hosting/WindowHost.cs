@@ -65,7 +65,7 @@ internal sealed class WindowHost(Options options, string dataDirectory)
         while (!Raylib.WindowShouldClose())
         {
             HandleWindowKeys(help);
-            ReadScreenAndMouse(pointer);
+            ReadScreenAndMouse(pointer, routesMouse: !options.Autoplay);
             CameraMouse.Apply(pointer.DragDelta, Raylib.GetMouseWheelMove());
             sleep.Follow(Platform.ScreenSleepTimeout);
             EngineLoop.BeginFrame(Raylib.GetFrameTime());
@@ -92,11 +92,13 @@ internal sealed class WindowHost(Options options, string dataDirectory)
 
     public static void Close() => Raylib.CloseWindow();
 
-    /// <summary>Tells the engine the drawing area's size and hands it the mouse, in its screen space (y upwards).</summary>
-    private static void ReadScreenAndMouse(PointerRouter pointer)
+    /// <summary>Tells the engine the drawing area's size and hands it the mouse, in its screen space (y upwards),
+    /// unless the scripted player has the pointer to itself (the mouse would pull it off the controls it presses).</summary>
+    private static void ReadScreenAndMouse(PointerRouter pointer, bool routesMouse)
     {
         var height = Raylib.GetScreenHeight();
         Screen.SetSize(Raylib.GetScreenWidth(), height);
+        if (!routesMouse) return;
         var mouse = Raylib.GetMousePosition();
         pointer.Update(new Vector2(mouse.X, height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
     }
