@@ -28,6 +28,15 @@ public static class EngineRoot
     ];
 
     private static readonly List<Action> ResetActions = new();
+    private static readonly List<IEngineSystem> GameSystems = new();
+
+    /// <summary>Adds a game's own system, which takes its turn before every system of the engine in each phase (a
+    /// player that works the inputs goes before they are read), from the next <see cref="Fresh"/> on. Adding it again
+    /// does nothing; kept across resets.</summary>
+    public static void AddGameSystem(IEngineSystem system)
+    {
+        if (!GameSystems.Contains(system)) GameSystems.Add(system);
+    }
 
     /// <summary>Registers <paramref name="action"/> to run at the end of every <see cref="Fresh"/>: the way a game's
     /// class-wide values return to their initial state. Registering it again does nothing; kept across resets.</summary>
@@ -46,7 +55,7 @@ public static class EngineRoot
     /// </summary>
     public static void Fresh()
     {
-        EngineLoop.Install(Systems);
+        EngineLoop.Install([.. GameSystems, .. Systems]);
         SceneManager.Reset();
         Lifecycle.Reset();
         DelayedCalls.Reset();
@@ -55,6 +64,7 @@ public static class EngineRoot
         Layers.Reset();
         RandomNumbers.Reset();
         Log.ClearMemory();
+        foreach (var system in GameSystems) system.Reset();
         foreach (var system in Systems) system.Reset();
 
         Store.Reset();

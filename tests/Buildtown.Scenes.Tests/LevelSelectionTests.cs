@@ -94,7 +94,7 @@ public sealed class LevelSelectionTests
         player.Click("exteriorbtn");
         host.RunGameSeconds(2.1f);
 
-        player.Click("Level 3");
+        Assert.Contains("'Level 3' is shown but cannot be pressed", player.Refusal("Level 3"));
         Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveName);
         player.Click("Level 2");
 

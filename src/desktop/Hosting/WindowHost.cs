@@ -70,7 +70,7 @@ internal sealed class WindowHost(Options options, string dataDirectory)
         while (!Raylib.WindowShouldClose())
         {
             HandleWindowKeys(help);
-            ReadScreenAndMouse(pointer);
+            ReadScreenAndMouse(pointer, routesMouse: !options.Autoplay);
             CameraMouse.Apply(pointer.DragDelta, Raylib.GetMouseWheelMove());
             sleep.Follow(Platform.ScreenSleepTimeout);
             EngineLoop.BeginFrame(Raylib.GetFrameTime());
@@ -98,13 +98,15 @@ internal sealed class WindowHost(Options options, string dataDirectory)
     public static void Close() => Raylib.CloseWindow();
 
     /// <summary>Tells the engine the drawing area's size and hands it the mouse, in its screen space (y upwards): the
-    /// presses and releases since the last frame, then the frame's state.</summary>
-    private static void ReadScreenAndMouse(PointerRouter pointer)
+    /// presses and releases since the last frame, then the frame's state; unless the scripted player has the pointer to
+    /// itself (the mouse would pull it off the controls it presses).</summary>
+    private static void ReadScreenAndMouse(PointerRouter pointer, bool routesMouse)
     {
         var height = Raylib.GetScreenHeight();
         Screen.SetSize(Raylib.GetScreenWidth(), height);
         ButtonChanges.Clear();
         MouseButtonRecorder.TakeInto(ButtonChanges);
+        if (!routesMouse) return;
         for (var i = 0; i < ButtonChanges.Count; i++) ButtonChanges[i] = ButtonChanges[i] with { Position = ToEngine(ButtonChanges[i].Position) };
         pointer.Update(ButtonChanges, ToEngine(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
 
