@@ -52,7 +52,10 @@ public sealed class GamepadSource : IInputSource
     {
         if (!_device.IsConnected) return false;
         var binding = _bindings.FindKey(name);
-        return binding != null && AnyDown(binding.Buttons);
+        if (binding != null) return AnyDown(binding.Buttons);
+        // One way of an axis is held by that way's pad buttons; the stick stays an analog axis.
+        return AxisBinding.TryReadDirectionKey(name, out var axisName, out var positive) && _bindings.FindAxis(axisName) is { } axis &&
+               AnyDown(positive ? axis.PositiveButtons : axis.NegativeButtons);
     }
 
     private bool AnyDown(IReadOnlyList<GamepadButton> buttons)
