@@ -14,9 +14,9 @@ public static class ControlsHelp
     /// <summary>The section of the menus' keys.</summary>
     public const string MenuSection = "Menus";
 
-    /// <summary>An input and what it does; <paramref name="Through"/> names the last of a row of keys that the line
-    /// shows as one range ("1 to 0").</summary>
-    private readonly record struct Entry(string Input, bool IsAxis, string Action, string? Through = null);
+    /// <summary>An input and what it does; a <paramref name="Second"/> named key shares the line, after
+    /// <paramref name="Joiner"/> ("C / H" for two keys, "1 to 0" for a row of them).</summary>
+    private readonly record struct Entry(string Input, bool IsAxis, string Action, string? Second = null, string Joiner = "");
 
     private static readonly Dictionary<string, Entry[]> Machines = new(StringComparer.Ordinal)
     {
@@ -65,8 +65,8 @@ public static class ControlsHelp
         [
             Named(InputNames.Confirm, "play, yes"), Named(InputNames.Back, "back, close"), Named(InputNames.Help, "help"),
             Named(InputNames.RateUs, "rate us"), Named(InputNames.MoreGames, "more games"),
-            Named(InputNames.City, "city levels"), Named(InputNames.House, "house levels"),
-            new(InputNames.Level(1), false, "choose a level", InputNames.Level(InputNames.LevelCount)),
+            new(InputNames.City, false, "city / house levels", InputNames.House, " / "),
+            new(InputNames.Level(1), false, "choose a level", InputNames.Level(InputNames.LevelCount), " to "),
         ],
     };
 
@@ -122,7 +122,7 @@ public static class ControlsHelp
             return negative + " / " + positive;
         }
         var first = FirstKey(entry.Input, bindings);
-        return entry.Through == null ? first : first + " to " + FirstKey(entry.Through, bindings);
+        return entry.Second == null ? first : first + entry.Joiner + FirstKey(entry.Second, bindings);
     }
 
     private static string FirstKey(string name, BindingTable bindings) =>
