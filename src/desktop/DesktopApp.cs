@@ -4,9 +4,11 @@ using Buildtown.Desktop.Demo;
 using Buildtown.Desktop.Flow;
 using Buildtown.Desktop.Hosting;
 using Buildtown.Engine;
+using Buildtown.Engine.Controls;
 using Buildtown.Engine.Packages.Analytics;
 using Buildtown.Engine.Rendering;
 using Buildtown.Engine.Storage;
+using Buildtown.Game.Controls;
 using Buildtown.Scenes;
 using Buildtown.Scenes.GamePlay;
 
@@ -52,7 +54,7 @@ internal static class DesktopApp
         Platform.QuitRequested += limit.Stop;
         try
         {
-            var dataDirectory = OpenDataDirectory(options);
+            OpenDataDirectory(options);
             GameScenes.RegisterAll();
             DemoScene.Register();
             if (options.Level != null && !options.Demo) SplashScreen.StartKeptAliveServices();
@@ -76,7 +78,7 @@ internal static class DesktopApp
                 return 0;
             }
             Platform.LinkOpener = new SystemLinkOpener();
-            return RunWindow(options, limit, dataDirectory);
+            return RunWindow(options, limit);
         }
         finally
         {
@@ -87,9 +89,9 @@ internal static class DesktopApp
         }
     }
 
-    /// <summary>Opens the log file, the settings, the analytics records and the store in the data directory, and
-    /// returns the directory.</summary>
-    private static string OpenDataDirectory(Options options)
+    /// <summary>Opens the log file, the settings, the analytics records, the store and the player's key bindings in
+    /// the data directory.</summary>
+    private static void OpenDataDirectory(Options options)
     {
         var directory = DataDirectory.Resolve(options.DataDirectory);
         PlayerLog.Open(directory);
@@ -104,10 +106,10 @@ internal static class DesktopApp
             Store.DeleteAll();
             Log.Debug("Progress reset");
         }
-        return directory;
+        Input.Bindings = BindingFile.Load(Path.Combine(directory, BindingFile.FileName), DefaultBindings.Create());
     }
 
-    private static int RunWindow(Options options, RunLimit limit, string dataDirectory)
+    private static int RunWindow(Options options, RunLimit limit)
     {
         if (!WindowHost.Open(options))
         {
@@ -117,7 +119,7 @@ internal static class DesktopApp
         try
         {
             if (options.BenchBare) BareLoop.Run(CountMeshes(options), options.Seconds ?? DefaultBenchSeconds);
-            else new WindowHost(options, dataDirectory).Run(limit);
+            else new WindowHost(options).Run(limit);
         }
         finally
         {
