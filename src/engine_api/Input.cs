@@ -92,11 +92,17 @@ public static class Input
     /// <summary>Whether the named key went up this frame on the devices (see <see cref="GetKeyDownOnDevices"/>).</summary>
     internal static bool GetKeyUpOnDevices(string name) => State(name).UpByDevices;
 
-    private static bool AnyHolds(string name, bool devicesOnly = false)
+    /// <summary>Whether any source holds the named key, and whether a device does (an on-screen control aside).</summary>
+    private static (bool Any, bool ByDevices) Holders(string name)
     {
+        var any = false;
         foreach (var source in Sources)
-            if ((!devicesOnly || !OnScreenControls.IsSource(source)) && source.IsHeld(name)) return true;
-        return false;
+        {
+            if (!source.IsHeld(name)) continue;
+            any = true;
+            if (!OnScreenControls.IsSource(source)) return (true, true);
+        }
+        return (any, false);
     }
 
     /// <summary>
@@ -123,7 +129,8 @@ public static class Input
     {
         if (!Keys.TryGetValue(name, out var state))
         {
-            state = new KeyState { Held = AnyHolds(name), HeldByDevices = AnyHolds(name, devicesOnly: true), CheckedFrame = Time.FrameCount };
+            var (held, byDevices) = Holders(name);
+            state = new KeyState { Held = held, HeldByDevices = byDevices, CheckedFrame = Time.FrameCount };
             state.Down = state.Held;
             state.DownByDevices = state.HeldByDevices;
             Keys[name] = state;
@@ -143,11 +150,12 @@ public static class Input
             {
                 var state = Keys[name];
                 var pressed = PressedSinceSample.Contains(name);
-                var held = AnyHolds(name) || pressed;
+                var (any, byDevices) = Holders(name);
+                var held = any || pressed;
                 state.Down = held && !state.Held;
                 state.Up = !held && state.Held;
                 state.Held = held;
-                var heldByDevices = AnyHolds(name, devicesOnly: true) || pressed;
+                var heldByDevices = byDevices || pressed;
                 state.DownByDevices = heldByDevices && !state.HeldByDevices;
                 state.UpByDevices = !heldByDevices && state.HeldByDevices;
                 state.HeldByDevices = heldByDevices;

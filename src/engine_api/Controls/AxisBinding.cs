@@ -38,16 +38,5 @@ public sealed record AxisBinding
     /// positive key of "Steering" is held, "Steering-" for a negative one. An on-screen hold button of an axis is
     /// worked from the keyboard through it (see <see cref="KeyShortcut"/>), so one axis entry binds both.
     /// </summary>
-    public static string DirectionKeyName(string axis, bool positive) => axis + (positive ? PositiveMark : NegativeMark);
-
-    /// <summary>Reads a name made by <see cref="DirectionKeyName"/> back into its axis and direction.</summary>
-    internal static bool TryReadDirectionKey(string name, out string axis, out bool positive)
-    {
-        positive = name.EndsWith(PositiveMark);
-        axis = name.Length > 1 && (positive || name.EndsWith(NegativeMark)) ? name[..^1] : "";
-        return axis.Length > 0;
-    }
-
-    private const char PositiveMark = '+';
-    private const char NegativeMark = '-';
+    public static string DirectionKeyName(string axis, bool positive) => axis + (positive ? "+" : "-");
 }

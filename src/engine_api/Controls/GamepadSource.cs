@@ -54,8 +54,7 @@ public sealed class GamepadSource : IInputSource
         var binding = _bindings.FindKey(name);
         if (binding != null) return AnyDown(binding.Buttons);
         // One way of an axis is held by that way's pad buttons; the stick stays an analog axis.
-        return AxisBinding.TryReadDirectionKey(name, out var axisName, out var positive) && _bindings.FindAxis(axisName) is { } axis &&
-               AnyDown(positive ? axis.PositiveButtons : axis.NegativeButtons);
+        return _bindings.FindDirectionKey(name, out var positive) is { } axis && AnyDown(positive ? axis.PositiveButtons : axis.NegativeButtons);
     }
 
     private bool AnyDown(IReadOnlyList<GamepadButton> buttons)

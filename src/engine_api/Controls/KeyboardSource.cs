@@ -39,8 +39,7 @@ public sealed class KeyboardSource : IInputSource
     {
         var binding = _bindings.FindKey(name);
         if (binding != null) return AnyDown(binding.Keys);
-        if (AxisBinding.TryReadDirectionKey(name, out var axisName, out var positive) && _bindings.FindAxis(axisName) is { } axis)
-            return AnyDown(positive ? axis.PositiveKeys : axis.NegativeKeys);
+        if (_bindings.FindDirectionKey(name, out var positive) is { } axis) return AnyDown(positive ? axis.PositiveKeys : axis.NegativeKeys);
         return KeysByName.TryGetValue(name, out var key) && _device.IsDown(key);
     }
 
