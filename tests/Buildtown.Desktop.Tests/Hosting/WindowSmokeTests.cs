@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using StbImageSharp;
 
 namespace Buildtown.Desktop.Tests.Hosting;
@@ -18,7 +17,8 @@ public sealed class WindowSmokeTests
         try
         {
             var shot = Path.Combine(directory.FullName, "shot.png");
-            var (exitCode, output) = RunGame("--seconds", PlaySeconds.ToString(), "--screenshot", shot, "--data-dir", directory.FullName);
+            var (exitCode, output) = GameProcess.Run(TimeSpan.FromSeconds(PlaySeconds + 60),
+                "--seconds", PlaySeconds.ToString(), "--screenshot", shot, "--data-dir", directory.FullName);
             Skip.If(exitCode == DesktopApp.Unavailable && output.Contains("no display"), "the display could not be opened: " + output);
             Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
 
@@ -43,26 +43,5 @@ public sealed class WindowSmokeTests
             counts[key] = counts.GetValueOrDefault(key) + 1;
         }
         return (counts.Count, counts.Values.Max() / (double)(image.Width * image.Height));
-    }
-
-    private static (int ExitCode, string Output) RunGame(params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "buildtown.dll"));
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(PlaySeconds + 60)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not quit after its seconds were up");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 }
