@@ -18,9 +18,6 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Raylib's 1x1 white texture, for materials without a picture.</summary>
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    /// <summary>The number of textures held.</summary>
-    public int Count => _entries.Count;
-
     /// <summary>The texture of <paramref name="picture"/>, sampled and wrapped as its flags say; white for none.</summary>
     public Texture2D Get(PixelBuffer? picture)
     {

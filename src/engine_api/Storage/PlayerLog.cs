@@ -13,8 +13,7 @@ public static class PlayerLog
     /// <summary>The most instances on one data directory that get a log file each.</summary>
     public const int MaximumInstances = 8;
 
-    /// <summary>The ending of the lock file beside each log file.</summary>
-    public const string LockSuffix = ".lock";
+    private const string LockSuffix = ".lock";
 
     private static FileStream? _held;
 
@@ -61,8 +60,8 @@ public static class PlayerLog
         }
     }
 
-    /// <summary>Lets go of the log's lock (the process's end does too).</summary>
-    public static void Release()
+    // The process's end lets go of it too.
+    private static void Release()
     {
         _held?.Dispose();
         _held = null;
