@@ -31,10 +31,12 @@ public static class BindingFile
                 Log.Warning($"bindings file {path} is too large; default bindings kept");
                 return table;
             }
+            // A property named twice is a fault of the file, found here rather than when the entries are read.
             root = JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions
             {
                 AllowTrailingCommas = true,
                 CommentHandling = JsonCommentHandling.Skip,
+                AllowDuplicateProperties = false,
             });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

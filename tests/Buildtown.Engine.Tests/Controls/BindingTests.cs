@@ -30,6 +30,8 @@ public sealed class BindingTests
     [Theory]
     [InlineData("{ not json", "could not be read")]
     [InlineData("[1, 2]", "holds no object")]
+    [InlineData("""{ "axes": {}, "axes": {} }""", "could not be read (Duplicate property 'axes'")]
+    [InlineData("""{ "axes": { "ExBodyLR": { "negative": ["A"], "negative": ["D"] } } }""", "could not be read (Duplicate property 'negative'")]
     [InlineData("""{ "axes": { "ExBodyLR": { "negative": ["NoSuchKey"] } } }""", "entry 'ExBodyLR' skipped")]
     [InlineData("""{ "keys": { "Escape": { "keys": ["27"] } } }""", "entry 'Escape' skipped")]
     public void ABadFileOrEntryIsLoggedAndTheDefaultsStay(string content, string logged)

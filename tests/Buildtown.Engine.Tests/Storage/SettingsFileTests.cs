@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Buildtown.Engine.Storage;
 
 namespace Buildtown.Engine.Tests.Storage;
@@ -83,5 +84,50 @@ public sealed class SettingsFileTests
         Assert.Equal(defaults.PackageIdentifier, settings.PackageIdentifier);
         Assert.Equal("h", settings.PromoHost);
         Assert.True(Log.Contains("\"" + key + "\" is out of range"));
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1:8080", "127.0.0.1:8080")]
+    [InlineData(" promo.example ", "promo.example")]
+    [InlineData("[::1]:8080", "[::1]:8080")]
+    [InlineData("127.0.0.1:8080/plendostudioads/evil.xml?", "")]
+    [InlineData("promo.example\nWarning: a forged line", "")]
+    [InlineData("player@promo.example", "")]
+    [InlineData("http://127.0.0.1:8080", "")]
+    [InlineData("promo.example:99999", "")]
+    public void ThePromotionHostIsAHostWithAnOptionalPortOrNone(string promoHost, string used)
+    {
+        HeadlessHost.Fresh();
+
+        var settings = SettingsFile.Parse(System.Text.Json.JsonSerializer.Serialize(new { promoHost }));
+
+        Assert.Equal(used, settings.PromoHost);
+        Assert.Equal(used == "" && promoHost.Trim() != "", Log.Contains("\"promoHost\" is no host with an optional port"));
+        Assert.DoesNotContain(Log.Lines, line => line.StartsWith("Warning: a forged line"));
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
+
+    public static TheoryData<string, Action<string>, string> UnusableFiles => new()
+    {
+        { "a pipe", path => Assert.Equal(0, mkfifo(path, 0x1B6)), "is empty or no regular file" },
+        { "an empty file", path => File.WriteAllText(path, ""), "is empty or no regular file" },
+        { "a file over the cap", path => File.WriteAllText(path, "{" + new string(' ', SettingsFile.MaximumBytes) + "}"), "is larger than" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles))]
+    public async Task AFileThatIsNoUsableSettingsFileGivesTheDefaultsWithAWarningAtOnce(string file, Action<string> make, string warning)
+    {
+        HeadlessHost.Fresh();
+        using var data = new TempDirectory();
+        make(data.File("settings.json"));
+
+        // Opening a pipe waits for a writer that never comes: the time-out only bounds the test.
+        var settings = await Task.Run(() => SettingsFile.Load(data.Path)).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(AppSettings.DefaultPackageIdentifier, settings.PackageIdentifier);
+        Assert.True(Log.Contains(warning), file);
     }
 }
