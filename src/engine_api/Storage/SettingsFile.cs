@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Buildtown.Engine.Storage;
@@ -32,17 +31,10 @@ public static class SettingsFile
         if (!file.Exists) return new AppSettings();
         try
         {
-            // Pipes and devices report no size, and opening one may wait for a writer that never comes; an empty
-            // file holds no settings either.
-            if (file.Length == 0)
-            {
-                Log.Warning("Settings file " + path + " is empty or no regular file; using the defaults");
-                return new AppSettings();
-            }
-            var text = ReadCapped(path);
+            var text = CappedTextFile.Read(path, MaximumBytes, out var problem);
             if (text == null)
             {
-                Log.Warning("Settings file " + path + " is larger than " + MaximumBytes + " bytes; using the defaults");
+                Log.Warning("Settings file " + path + " " + problem + "; using the defaults");
                 return new AppSettings();
             }
             return Parse(text, path);
@@ -73,18 +65,6 @@ public static class SettingsFile
             return new AppSettings();
         }
         return KeepInRange(settings, source);
-    }
-
-    /// <summary>The file's text, or null when it holds more than <see cref="MaximumBytes"/> (it may have grown since
-    /// its size was read).</summary>
-    private static string? ReadCapped(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var buffer = new byte[MaximumBytes + 1];
-        var length = 0;
-        int read;
-        while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0) length += read;
-        return length > MaximumBytes ? null : Encoding.UTF8.GetString(buffer, 0, length).TrimStart('\uFEFF');
     }
 
     private static AppSettings KeepInRange(AppSettings settings, string source)

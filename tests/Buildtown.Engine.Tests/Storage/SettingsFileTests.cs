@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Buildtown.Engine.Storage;
 
 namespace Buildtown.Engine.Tests.Storage;
@@ -106,23 +105,13 @@ public sealed class SettingsFileTests
         Assert.DoesNotContain(Log.Lines, line => line.StartsWith("Warning: a forged line"));
     }
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo(string path, uint mode);
-
-    public static TheoryData<string, Action<string>, string> UnusableFiles => new()
-    {
-        { "a pipe", path => Assert.Equal(0, mkfifo(path, 0x1B6)), "is empty or no regular file" },
-        { "an empty file", path => File.WriteAllText(path, ""), "is empty or no regular file" },
-        { "a file over the cap", path => File.WriteAllText(path, "{" + new string(' ', SettingsFile.MaximumBytes) + "}"), "is larger than" },
-    };
-
     [Theory]
-    [MemberData(nameof(UnusableFiles))]
-    public async Task AFileThatIsNoUsableSettingsFileGivesTheDefaultsWithAWarningAtOnce(string file, Action<string> make, string warning)
+    [MemberData(nameof(UnusableFiles.Kinds), MemberType = typeof(UnusableFiles))]
+    public async Task AFileThatIsNoUsableSettingsFileGivesTheDefaultsWithAWarningAtOnce(string file, Action<string, int> make, string warning)
     {
         HeadlessHost.Fresh();
         using var data = new TempDirectory();
-        make(data.File("settings.json"));
+        make(data.File("settings.json"), SettingsFile.MaximumBytes);
 
         // Opening a pipe waits for a writer that never comes: the time-out only bounds the test.
         var settings = await Task.Run(() => SettingsFile.Load(data.Path)).WaitAsync(TimeSpan.FromSeconds(20));
