@@ -5,9 +5,12 @@ using Buildtown.Desktop.Flow;
 using Buildtown.Desktop.Hosting;
 using Buildtown.Desktop.Rendering;
 using Buildtown.Engine;
+using Buildtown.Engine.Controls;
 using Buildtown.Engine.Packages.Analytics;
 using Buildtown.Engine.Rendering;
 using Buildtown.Engine.Storage;
+using Buildtown.Game.Autoplay;
+using Buildtown.Game.Controls;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes;
 
@@ -22,15 +25,22 @@ internal static class DesktopApp
     /// <summary>Exit code when something asked for is not available.</summary>
     public const int Unavailable = 3;
 
+    /// <summary>Exit code when the scripted player could not play its levels through.</summary>
+    public const int AutoplayUnfinished = 4;
+
     /// <summary>Seconds of steady frames a window benchmark measures when the command line does not say.</summary>
     public const double DefaultBenchSeconds = 10;
 
-    public static int Run(string[] args)
+    public static int Run(string[] args) => Run(args, PlaythroughRegistry.Game);
+
+    /// <summary>Runs the game with <paramref name="playthroughs"/> as the levels' playthroughs for --autoplay.</summary>
+    public static int Run(string[] args, PlaythroughRegistry playthroughs)
     {
         Options options;
         try
         {
             options = OptionsParser.Parse(args);
+            if (options.ScreenshotPath != null) ScreenshotTarget.Check(options.ScreenshotPath);
         }
         catch (OptionsException e)
         {
@@ -42,12 +52,6 @@ internal static class DesktopApp
             Console.WriteLine(OptionsParser.HelpText);
             return 0;
         }
-        if (options.Autoplay)
-        {
-            Console.Error.WriteLine("buildtown: --autoplay needs the level playthroughs, which this build does not have yet");
-            return Unavailable;
-        }
-
         Log.EchoToConsole = options.Headless || options.Dev;
         GameRoot.Install();
         var host = HeadlessHost.Fresh();
@@ -57,9 +61,15 @@ internal static class DesktopApp
         Platform.QuitRequested += limit.Stop;
         try
         {
-            var dataDirectory = OpenDataDirectory(options);
+            OpenDataDirectory(options);
             GameScenes.RegisterAll();
             DemoScene.Register();
+            var autoplay = options.Autoplay ? AutoplayStart.Choose(options.Level, playthroughs) : null;
+            if (autoplay is { Refusal: { } missing })
+            {
+                Console.Error.WriteLine("buildtown: " + missing);
+                return Unavailable;
+            }
             if (options.Level != null && !options.Demo) SplashScreen.StartKeptAliveServices();
             if (Log.EchoToConsole) SceneManager.Activated += scene => Console.WriteLine("scene " + scene.Name);
             if (options.Demo) SceneManager.Load(DemoScene.Name);
@@ -75,13 +85,16 @@ internal static class DesktopApp
             }
             else SceneManager.Load(SceneManager.FirstScene!);
 
-            if (options.Headless)
+            var player = autoplay?.Playthrough is { } playthrough ? ScriptedPlayer.Start(playthrough) : null;
+            if (player != null) player.Finished += limit.Stop;
+            if (options.Headless) HeadlessRun.Run(host, limit, options.Bench);
+            else
             {
-                HeadlessRun.Run(host, limit, options.Bench);
-                return 0;
+                Platform.LinkOpener = new SystemLinkOpener();
+                var windowResult = RunWindow(options, limit);
+                if (windowResult != 0) return windowResult;
             }
-            Platform.LinkOpener = new SystemLinkOpener();
-            return RunWindow(options, limit, dataDirectory);
+            return player == null ? 0 : AutoplayStart.Report(player);
         }
         finally
         {
@@ -92,9 +105,9 @@ internal static class DesktopApp
         }
     }
 
-    /// <summary>Opens the log file, the settings, the analytics records and the store in the data directory, and
-    /// returns the directory.</summary>
-    private static string OpenDataDirectory(Options options)
+    /// <summary>Opens the log file, the settings, the analytics records, the store and the player's key bindings in
+    /// the data directory.</summary>
+    private static void OpenDataDirectory(Options options)
     {
         var directory = DataDirectory.Resolve(options.DataDirectory);
         PlayerLog.Open(directory);
@@ -109,10 +122,10 @@ internal static class DesktopApp
             Store.DeleteAll();
             Log.Debug("Progress reset");
         }
-        return directory;
+        Input.Bindings = BindingFile.Load(Path.Combine(directory, BindingFile.FileName), DefaultBindings.Create());
     }
 
-    private static int RunWindow(Options options, RunLimit limit, string dataDirectory)
+    private static int RunWindow(Options options, RunLimit limit)
     {
         var look = LookChoice.From(Platform.Settings, options);
         var window = WindowHost.Open(options, look, out var noDisplay);
@@ -125,7 +138,7 @@ internal static class DesktopApp
         try
         {
             if (options.BenchBare) BareLoop.Run(CountMeshes(options), options, window, look);
-            else new WindowHost(options, dataDirectory, window, look).Run(limit);
+            else new WindowHost(options, window, look).Run(limit);
         }
         finally
         {
