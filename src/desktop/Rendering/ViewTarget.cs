@@ -16,6 +16,7 @@ internal sealed class ViewTarget : IDisposable
     private readonly int _texelSize;
     private RenderTexture2D _picture;
     private bool _intoPicture;
+    private bool _smoothing;
 
     public ViewTarget(bool fxaa)
     {
@@ -36,6 +37,9 @@ internal sealed class ViewTarget : IDisposable
     public void Begin(int screenWidth, int screenHeight, float scale)
     {
         _intoPicture = _fxaa || scale < 1f;
+        // The pass runs once per screen pixel whatever the scale, and a view scaled up is already softened by the
+        // filtered scaling, so the pass is kept for full resolution.
+        _smoothing = _fxaa && scale >= 1f;
         if (!_intoPicture)
         {
             (Width, Height) = (screenWidth, screenHeight);
@@ -58,7 +62,7 @@ internal sealed class ViewTarget : IDisposable
     {
         if (!_intoPicture) return;
         Raylib.EndTextureMode();
-        if (_fxaa)
+        if (_smoothing)
         {
             Raylib.SetShaderValue(_shader, _texelSize, new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
             Raylib.BeginShaderMode(_shader);
@@ -69,7 +73,7 @@ internal sealed class ViewTarget : IDisposable
             Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        if (_fxaa) Raylib.EndShaderMode();
+        if (_smoothing) Raylib.EndShaderMode();
     }
 
     public void Dispose()
