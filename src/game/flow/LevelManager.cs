@@ -76,6 +76,13 @@ public sealed partial class LevelManager : Component
                 drivebtnOnOff(false);
                 P(0, 8).SetActive(false);
                 break;
+            case 2:
+                SceneObject.FindObjectOfType<Tasks.SceneHandler>()?.level2thirdperson();
+                // The opening view turns the driving buttons off, yet the truck must drive from the start: only the
+                // vehicle the chase camera follows answers them.
+                Chase.vehicle = V(0).Transform;
+                drivebtnOnOff(true);
+                break;
             case 4:
                 gm!.driveCamera!.SetActive(false);
                 gm.orbitCamera!.SetActive(true);
