@@ -51,7 +51,7 @@ internal static class Level2Content
 
         Dress(parts[3], "Hole Marker", Hole + new Vector3(0, 6, 0), false, t => Shapes.Cone(t, "Marker Arrow", WorldPalette.Arrow, 0.8f, 1.6f, Vector3.Zero, new Vector3(180, 0, 0)));
         parts[3].AddComponent<ShowOnEnable>().objects = controller.EXBtnControlls;
-        Dress(parts[4], "Garbage Area Guide", new Vector3(LaneX, 4, LaneStart - 2), false,
+        Dress(parts[4], "Garbage Area Guide", new Vector3(LaneX, 6, LaneStart + 4), false,
             t => Shapes.Cone(t, "Guide Arrow", WorldPalette.Arrow, 0.7f, 1.4f, Vector3.Zero, new Vector3(180, 0, 0)));
         ArmButtons(parts[4], truck.GetComponent<GarbageClean>()!);
         Dress(parts[5], "Trash Can Sign", TrashCan + new Vector3(2.6f, 0, 0), true, t =>
