@@ -7,8 +7,8 @@ using Buildtown.Engine;
 using Buildtown.Engine.Packages.Analytics;
 using Buildtown.Engine.Rendering;
 using Buildtown.Engine.Storage;
+using Buildtown.Game.Flow;
 using Buildtown.Scenes;
-using Buildtown.Scenes.GamePlay;
 
 namespace Buildtown.Desktop;
 
@@ -47,6 +47,7 @@ internal static class DesktopApp
         }
 
         Log.EchoToConsole = options.Headless || options.Dev;
+        GameRoot.Install();
         var host = HeadlessHost.Fresh();
         var limit = new RunLimit(options.Seconds ?? (options.Bench && !options.Headless ? DefaultBenchSeconds : null), options.Frames);
         Platform.QuitRequested += limit.Stop;
@@ -66,7 +67,7 @@ internal static class DesktopApp
                     Console.Error.WriteLine("buildtown: " + refusal);
                     return BadArguments;
                 }
-                SceneManager.Load(LevelStart.LoadingSceneName);
+                SceneManager.Load(SceneNames.LoadingScene);
             }
             else SceneManager.Load(SceneManager.FirstScene!);
 
@@ -109,9 +110,10 @@ internal static class DesktopApp
 
     private static int RunWindow(Options options, RunLimit limit, string dataDirectory)
     {
-        if (!WindowHost.Open(options))
+        if (WindowHost.Open(options) is { } noDisplay)
         {
-            Console.Error.WriteLine("buildtown: no display could be opened (try --headless, or run under xvfb-run)");
+            Log.Error("no display could be opened: " + noDisplay);
+            Console.Error.WriteLine($"buildtown: no display could be opened: {noDisplay} (try --headless, or run under xvfb-run)");
             return Unavailable;
         }
         try
@@ -130,7 +132,7 @@ internal static class DesktopApp
     /// level with --level, else the main menu), for the bare loop to draw as many.</summary>
     private static int CountMeshes(Options options)
     {
-        var measured = options.Demo ? DemoScene.Name : options.Level != null ? GamePlayScene.Name : MainMenuScene.Name;
+        var measured = options.Demo ? DemoScene.Name : options.Level != null ? SceneNames.GamePlay : SceneNames.MainMenu;
         return SceneManager.BuildDetached(measured).AllObjects().Sum(o => o.GetComponents<MeshRenderer>().Length);
     }
 }
