@@ -24,6 +24,11 @@ public static class GameRoot
         GameManager.non_reapeatLC = false;
         MainMenuUI.firstLoad = false;
         LevelSelection.LevelIdentifier = 0;
+        Machines.ExcavatorControl.setDrop(false);
+        Tasks.SandGravelHandler.setSandCheck(false);
+        Tasks.SandGravelHandler.setgravelcheck(false);
+        Tasks.RollerDirtHandler.count = 0;
+        Tasks.grabagecollect.count = 0;
 
         PlendoSdk.Forget();
         PlendoServerAds._instance = null;

@@ -61,7 +61,6 @@ public sealed class ExcavatorControl : Component
     /// <summary>One flag for every excavator: the bucket has tipped within the last three seconds.</summary>
     private static bool drop;
 
-    static ExcavatorControl() => EngineLoop.OnReset(() => drop = false);
 
     /// <summary>The class-wide drop flag.</summary>
     public static bool getDrop() => drop;

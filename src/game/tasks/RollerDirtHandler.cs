@@ -24,7 +24,6 @@ public sealed class RollerDirtHandler : Component
     /// <summary>Set when a heap is entered; nothing reads it.</summary>
     public bool check;
 
-    static RollerDirtHandler() => EngineLoop.OnReset(() => count = 0);
 
     protected override void Start()
     {

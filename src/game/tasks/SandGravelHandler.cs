@@ -19,7 +19,6 @@ public sealed class SandGravelHandler : Component
     private static bool gravelcheck;
     private static bool sandcheck;
 
-    static SandGravelHandler() => EngineLoop.OnReset(() => gravelcheck = sandcheck = false);
 
     public static bool getSandCheck() => sandcheck;
 

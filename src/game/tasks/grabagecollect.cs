@@ -43,7 +43,6 @@ public sealed class grabagecollect : Component
     /// <summary>The heap has been tipped; the can takes one load.</summary>
     private bool _tipped;
 
-    static grabagecollect() => EngineLoop.OnReset(() => count = 0);
 
     protected override void Start()
     {

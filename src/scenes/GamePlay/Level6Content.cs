@@ -17,8 +17,12 @@ namespace Buildtown.Scenes.GamePlay;
 /// </summary>
 internal static class Level6Content
 {
-    public static readonly Vector3 SandPile = new(-7, 0, -6);
-    public static readonly Vector3 GravelPile = new(7, 0, -6);
+    /// <summary>The piles lie to either side of the excavator's stand and the hopper straight ahead of it, each in
+    /// the reach of its arm, so that it works them by turning on the spot.</summary>
+    public static readonly Vector3 SandPile = new(-7.5f, 0, -12);
+    public static readonly Vector3 GravelPile = new(7.5f, 0, -12);
+    public static readonly Vector3 ExcavatorStand = new(0, 0, -13);
+    public static readonly Vector3 MixerStand = new(0, 0, -1);
     public static readonly Vector3 Mould = new(-14, 0, 16);
 
     private static readonly Material SandSign = new("Sand sign", Color.FromHex(0xE3C98F));

@@ -24,7 +24,7 @@ internal static class LevelVehicles
         new Entry[] { new(p => Vehicles.PickupTruck(p), new(-16, 3, 12), 90), new(p => Vehicles.MobileCrane(p), new(-15, 3, -6), 90) },
         new Entry[] { new(p => Machines.TowerCrane(p), new(0, 0, 0), 0) },
         new Entry[] { new(p => Machines.TowerCrane(p, mastHeight: 22), new(-6, 0, -6), 45) },
-        new Entry[] { new(p => Vehicles.WheeledExcavator(p), new(0, 0, -17), 0), new(p => Vehicles.MixerTruck(p), new(0, 0, 12), 0) },
+        new Entry[] { new(p => Vehicles.WheeledExcavator(p), Level6Content.ExcavatorStand, 0), new(p => Vehicles.MixerTruck(p), Level6Content.MixerStand, 0) },
         new Entry[] { new(p => Vehicles.PickupTruck(p), Yard + new Vector3(-4, 0, 0), 180), new(p => Vehicles.PickupTruck(p, "Tree Planter", "Saplings"), Yard + new Vector3(4, 0, 0), 180) },
         new Entry[] { new(p => Machines.Lift(p), Yard + new Vector3(-8, 0, -6), 0), new(p => Machines.PalletJack(p), Yard + new Vector3(-4, 0, -6), 0), new(p => Vehicles.MobileCrane(p, "Mobile Crane"), Yard + new Vector3(10, 0, 0), 270) },
         new Entry[] { new(p => Vehicles.MobileCrane(p, "Mobile Crane"), Yard + new Vector3(10, 0, 0), 270) },
