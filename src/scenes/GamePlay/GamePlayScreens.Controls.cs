@@ -100,6 +100,8 @@ internal static partial class GamePlayScreens
     {
         var (pad, lower, mix) = Pad(panel, "Mixer Controls", "LOWER   MIX", Anchors.BottomRight, new Vector2(-170, 335),
             Icons.Arrow(ArrowDirection.Down), Icons.Play);
+        lower.SceneObject.Name = "Lower Hopper";
+        mix.SceneObject.Name = "Mix";
         lower.OnClick.Add(() => SceneObject.FindObjectOfType<Mixture>()?.MixerDown());
         mix.OnClick.Add(() => SceneObject.FindObjectOfType<Mixture>()?.Rotate());
         return pad;

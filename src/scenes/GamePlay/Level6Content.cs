@@ -67,7 +67,7 @@ internal static class Level6Content
         Level2Content.Dress(parts[9], "Sand Guide", SandPile + new Vector3(0, 5, 0), true, t => Arrow(t));
         Level2Content.Dress(parts[10], "Gravel Guide", GravelPile + new Vector3(0, 5, 0), true, t => Arrow(t));
         Level2Content.Dress(parts[11], "Hopper Guide", mouthAt + new Vector3(0, 3.5f, 0), true, t => Arrow(t));
-        Level2Content.Dress(parts[12], "Excavator Cones", new Vector3(0, 0, -12), true, t =>
+        Level2Content.Dress(parts[12], "Excavator Cones", ExcavatorStand + new Vector3(0, 0, -6), true, t =>
         {
             for (var i = 0; i < 4; i++) Shapes.Cone(t, "Traffic Cone", WorldPalette.CraneOrange, 0.3f, 0.8f, new Vector3(-6 + 4 * i, 0, 0));
         });
