@@ -21,6 +21,9 @@ internal static class DesktopApp
     /// <summary>Exit code when something asked for is not available.</summary>
     public const int Unavailable = 3;
 
+    /// <summary>Exit code of a headless autoplay run that ended before its level was won.</summary>
+    public const int AutoplayUnfinished = 1;
+
     private const double DefaultBenchSeconds = 10;
 
     public static int Run(string[] args)
@@ -40,9 +43,9 @@ internal static class DesktopApp
             Console.WriteLine(OptionsParser.HelpText);
             return 0;
         }
-        if (options.Autoplay)
+        if (options.Autoplay && !AutoplayRun.Plays(options.Level))
         {
-            Console.Error.WriteLine("buildtown: --autoplay needs the level playthroughs, which this build does not have yet");
+            Console.Error.WriteLine("buildtown: --autoplay plays a level that has a scripted player (2 or 6), given with --level");
             return Unavailable;
         }
 
@@ -71,10 +74,11 @@ internal static class DesktopApp
             }
             else SceneManager.Load(SceneManager.FirstScene!);
 
+            var autoplay = options.Autoplay ? AutoplayRun.Attach() : null;
             if (options.Headless)
             {
-                HeadlessRun.Run(host, limit, options.Bench);
-                return 0;
+                HeadlessRun.Run(host, limit, options.Bench, autoplay);
+                return autoplay is { Finished: false } ? AutoplayUnfinished : 0;
             }
             Platform.LinkOpener = new SystemLinkOpener();
             return RunWindow(options, limit, dataDirectory);

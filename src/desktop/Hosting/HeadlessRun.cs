@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Buildtown.Desktop.Bench;
+using Buildtown.Desktop.Flow;
 using Buildtown.Engine;
 
 namespace Buildtown.Desktop.Hosting;
@@ -7,7 +8,8 @@ namespace Buildtown.Desktop.Hosting;
 /// <summary>The game without a window: fixed 1/60 s frames, one after another, as fast as the machine allows.</summary>
 internal static class HeadlessRun
 {
-    public static void Run(HeadlessHost host, RunLimit limit, bool bench)
+    /// <summary>Runs frames until the limit, or, with <paramref name="autoplay"/>, until its level is won.</summary>
+    public static void Run(HeadlessHost host, RunLimit limit, bool bench, AutoplayRun? autoplay = null)
     {
         var times = new FrameTimes();
         var clock = Stopwatch.StartNew();
@@ -17,7 +19,7 @@ internal static class HeadlessRun
             limit.CountFrame();
             times.Add(clock.Elapsed.TotalMilliseconds);
             clock.Restart();
-        } while (!limit.Reached);
+        } while (!limit.Reached && autoplay is not { Finished: true });
         if (bench) Console.WriteLine(times.Summary(SceneManager.ActiveName + " headless"));
     }
 }

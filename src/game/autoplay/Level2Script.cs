@@ -10,14 +10,14 @@ namespace Buildtown.Game.Autoplay;
 /// <summary>
 /// Plays level 2 as a player would: lowers the garbage truck's scoop, drives it down the lane of garbage into the
 /// trash can, then takes the excavator handed over, scoops dirt from the pile and dumps it into the hole; it then
-/// parks in the bay or, with <c>secondLoad</c>, dumps a second load instead.
+/// dumps a second load or, with <c>park</c>, parks in the bay instead.
 /// </summary>
 public static class Level2Script
 {
     /// <summary>How far in front of a target the excavator stops, so that its arm reaches the target.</summary>
     private const float WorkingDistance = 6.5f;
 
-    public static IEnumerable<Wait> Play(bool secondLoad)
+    public static IEnumerable<Wait> Play(bool park)
     {
         yield return Wait.Seconds(4.5f);
         var lm = SceneObject.FindObjectOfType<LevelManager>()!;
@@ -33,14 +33,13 @@ public static class Level2Script
         var ex = excavator.GetComponent<ExcavatorControl>()!;
         var pile = SceneObject.FindWithTag("picker")!.Transform;
         var hole = SceneObject.FindObjectOfType<HoleFill>()!;
-        var loads = secondLoad ? 2 : 1;
+        var loads = park ? 1 : 2;
         for (var load = 0; load < loads; load++)
         {
             foreach (var step in Load(excavator.Transform, ex, pile, hole)) yield return step;
         }
-        if (secondLoad) yield break;
-        var bay = SceneObject.Find("Parking Bay")?.Transform;
-        if (bay == null) yield break;
+        if (!park) yield break;
+        var bay = SceneObject.Find("Parking Bay")!.Transform;
         foreach (var step in VehicleDriver.DriveTo(excavator.Transform, bay.Position, 0.8f)) yield return step;
     }
 

@@ -7,11 +7,12 @@ namespace Buildtown.Game.Autoplay;
 
 /// <summary>
 /// Plays level 6 as a player would: raises the mixer's hopper, switches to the excavator, scoops sand and gravel
-/// from their piles and empties each into the hopper, then lowers the hopper and mixes.
+/// from their piles and empties each into the hopper, then lowers the hopper and mixes. With <c>touchBothPiles</c> the
+/// bucket first dips into the gravel pile without digging, then digs the sand.
 /// </summary>
 public static class Level6Script
 {
-    public static IEnumerable<Wait> Play()
+    public static IEnumerable<Wait> Play(bool touchBothPiles)
     {
         yield return Wait.Seconds(5.5f);
         foreach (var step in OnScreenPress.Tap("Raise Hopper")) yield return step;
@@ -23,6 +24,8 @@ public static class Level6Script
         var ex = lm.playervehicles[5].Vehicles[0].GetComponent<ExcavatorControl>()!;
         var hopper = SceneObject.FindObjectOfType<MixerHoleFillerClass>()!;
         var piles = SceneObject.FindObjectsOfType<SandGravelHandler>().OrderBy(p => p.Id).ToArray();
+        if (touchBothPiles)
+            foreach (var step in ExcavatorOperator.Reach(ex, piles[1].Transform.Position, () => false, 15)) yield return step;
         foreach (var pile in piles)
         {
             var heap = pile.Transform.Position;

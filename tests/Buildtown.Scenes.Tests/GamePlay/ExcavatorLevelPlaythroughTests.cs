@@ -21,13 +21,15 @@ public sealed class ExcavatorLevelPlaythroughTests
     }
 
     [Theory]
-    [InlineData(2, 1)]
+    [InlineData(2, 0)] // two loads into the hole
     [InlineData(6, 0)]
+    [InlineData(6, 1)] // the bucket touches both piles before it digs
     public void TheScriptedPlayerFinishesTheLevelAndUnlocksTheNext(int level, int variant)
     {
         var (host, gm) = Play(level, variant);
         var done = host.RunUntil(() => gm.pnLevelComplete!.ActiveSelf, 60 * 200);
         Assert.True(done, string.Join("\n", Log.Lines.TakeLast(40)));
         Assert.Equal(level + 1, Preferences.Instance.LevelUnlock);
+        if (level == 6) Assert.True(Log.Contains("Sand true") && Log.Contains("gravel true"));
     }
 }
