@@ -70,7 +70,8 @@ internal sealed class WindowHost(Options options, string dataDirectory)
         while (!Raylib.WindowShouldClose())
         {
             HandleWindowKeys(help);
-            ReadScreenAndMouse(pointer);
+            // While the scripted player plays, the pointer is its own: the mouse would take the press back each frame.
+            ReadScreenAndMouse(pointer, mouseToGame: !options.Autoplay);
             CameraMouse.Apply(pointer.DragDelta, Raylib.GetMouseWheelMove());
             sleep.Follow(Platform.ScreenSleepTimeout);
             EngineLoop.BeginFrame(Raylib.GetFrameTime());
@@ -98,11 +99,13 @@ internal sealed class WindowHost(Options options, string dataDirectory)
     public static void Close() => Raylib.CloseWindow();
 
     /// <summary>Tells the engine the drawing area's size and hands it the mouse, in its screen space (y upwards): the
-    /// presses and releases since the last frame, then the frame's state.</summary>
-    private static void ReadScreenAndMouse(PointerRouter pointer)
+    /// presses and releases since the last frame, then the frame's state; the mouse is left out unless
+    /// <paramref name="mouseToGame"/>.</summary>
+    private static void ReadScreenAndMouse(PointerRouter pointer, bool mouseToGame)
     {
         var height = Raylib.GetScreenHeight();
         Screen.SetSize(Raylib.GetScreenWidth(), height);
+        if (!mouseToGame) return;
         ButtonChanges.Clear();
         MouseButtonRecorder.TakeInto(ButtonChanges);
         for (var i = 0; i < ButtonChanges.Count; i++) ButtonChanges[i] = ButtonChanges[i] with { Position = ToEngine(ButtonChanges[i].Position) };

@@ -25,8 +25,10 @@ public static class Level2Script
         var excavator = lm.playervehicles[1].Vehicles[1];
         var can = SceneObject.Find("trashcan")!.Transform;
 
+        Log.Debug("autoplay: the garbage truck lowers its scoop and drives the lane");
         foreach (var step in OnScreenPress.Tap("Arm Down")) yield return step;
         foreach (var step in VehicleDriver.DriveTo(truck, can.Position, 4, 60)) yield return step;
+        Log.Debug("autoplay: waiting for the excavator");
         yield return Wait.Until(() => IsDriven(excavator));
         yield return Wait.Seconds(3);
 
