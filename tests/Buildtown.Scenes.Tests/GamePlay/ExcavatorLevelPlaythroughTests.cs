@@ -30,6 +30,11 @@ public sealed class ExcavatorLevelPlaythroughTests
         var done = host.RunUntil(() => gm.pnLevelComplete!.ActiveSelf, 60 * 200);
         Assert.True(done, string.Join("\n", Log.Lines.TakeLast(40)));
         Assert.Equal(level + 1, Preferences.Instance.LevelUnlock);
-        if (level == 6) Assert.True(Log.Contains("Sand true") && Log.Contains("gravel true"));
+        // The machine the stage needs shows its controls: the excavator's after the level-2 hand-over, the mixer's
+        // after the level-6 one.
+        Assert.All(gm.EXBtnControlls, pad => Assert.Equal(level == 2, pad.ActiveSelf));
+        if (level != 6) return;
+        Assert.True(gm.mixerBtns[0].ActiveSelf);
+        Assert.True(Log.Contains("Sand true") && Log.Contains("gravel true"));
     }
 }
