@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Buildtown.Desktop.Bench;
-using Buildtown.Desktop.Flow;
 using Buildtown.Engine;
 
 namespace Buildtown.Desktop.Hosting;
@@ -8,8 +7,7 @@ namespace Buildtown.Desktop.Hosting;
 /// <summary>The game without a window: fixed 1/60 s frames, one after another, as fast as the machine allows.</summary>
 internal static class HeadlessRun
 {
-    /// <summary>Runs frames until the limit, or, with <paramref name="autoplay"/>, until its level is won.</summary>
-    public static void Run(HeadlessHost host, RunLimit limit, bool bench, AutoplayRun? autoplay = null)
+    public static void Run(HeadlessHost host, RunLimit limit, bool bench)
     {
         var times = new FrameTimes();
         var clock = Stopwatch.StartNew();
@@ -19,7 +17,7 @@ internal static class HeadlessRun
             limit.CountFrame();
             times.Add(clock.Elapsed.TotalMilliseconds);
             clock.Restart();
-        } while (!limit.Reached && autoplay is not { Finished: true });
+        } while (!limit.Reached);
         if (bench) Console.WriteLine(times.Summary(SceneManager.ActiveName + " headless"));
     }
 }
