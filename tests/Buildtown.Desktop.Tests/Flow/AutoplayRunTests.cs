@@ -46,6 +46,17 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal($"buildtown: --autoplay: no playthrough for level {missing} yet", _error.ToString().Trim());
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void TheGamesPlaythroughWinsAnExcavatorLevelThatIsTheHighestUnlockedAndExitsZero(int level)
+    {
+        Assert.Equal(0, Run(PlaythroughRegistry.Game, level, "--level", level.ToString()));
+        Assert.Equal("", _error.ToString());
+        Assert.Contains($"autoplay: level {level} played through", _out.ToString());
+        Assert.Contains("scene MainMenu", _out.ToString());
+    }
+
     [Fact]
     public void APlaythroughThatCannotFinishExitsFourWithTheStepItWasOn()
     {
