@@ -48,10 +48,6 @@ internal static class LevelSites
             case 3:
                 River(root, t);
                 break;
-            case 4:
-                Building(t, new Vector3(14, 0, 10), 3);
-                for (var i = 0; i < 3; i++) Shapes.Box(t, "Brick Pallet", WorldPalette.Brick, new Vector3(1.4f, 1, 1.4f), new Vector3(-14 + 3 * i, 0.6f, 16));
-                break;
             case 5:
                 Building(t, new Vector3(12, 0, -8), 1);
                 break;
