@@ -32,11 +32,30 @@ public sealed class SlabLevelPlaythroughTests
         {
             var slab = Slab(stage);
             Assert.True(host.RunUntil(() => slab.Tag == AttachOnCollision_QR2.LoadTag, 60 * 40), $"slab {stage + 1} armed");
-            Assert.True(player.Deliver(slab.Transform.Position, () => AttachOnCollision_QR2.Picked), $"slab {stage + 1} taken " + string.Join("|", Log.Lines.TakeLast(30)) + " hook " + SceneObject.FindObjectOfType<CranController>()!.hook!.Transform.Position + " slab " + slab.Transform.Position);
+            Assert.True(player.Deliver(slab.Transform.Position, () => AttachOnCollision_QR2.Picked), $"slab {stage + 1} taken");
             var zone = SceneObject.FindObjectOfType<SwitchVehicle>()!.picks[stage].Transform.Position;
             Assert.True(player.Deliver(zone, () => slab.Tag == "Un"), $"slab {stage + 1} set");
         }
         Assert.True(host.RunUntil(() => gm.pnLevelComplete!.ActiveSelf, 60 * 40));
         Assert.Equal(5, Preferences.Instance.LevelUnlock);
+    }
+
+    [Fact]
+    public void LevelThreeBuildsTheBridgeWithTheMobileCraneAndUnlocksLevelFour()
+    {
+        var host = StartLevel(3);
+        var player = new MobileCranePlayer(host);
+        var gm = SceneObject.FindObjectOfType<GameManager>()!;
+        Assert.True(player.ExtendBoom());
+        for (var stage = 0; stage < 2; stage++)
+        {
+            var slab = Slab(stage);
+            Assert.True(host.RunUntil(() => slab.Tag == AttachOnCollision_QR2.LoadTag, 60 * 15), $"slab {stage + 1} armed");
+            Assert.True(player.Deliver(slab.Transform.Position, () => AttachOnCollision_QR2.Picked), $"slab {stage + 1} taken");
+            var zone = SceneObject.FindObjectOfType<SwitchVehicle>()!.picks[stage].Transform.Position;
+            Assert.True(player.Deliver(zone, () => slab.Tag == "Un"), $"slab {stage + 1} set");
+        }
+        Assert.True(host.RunUntil(() => gm.pnLevelComplete!.ActiveSelf, 60 * 20));
+        Assert.Equal(4, Preferences.Instance.LevelUnlock);
     }
 }
