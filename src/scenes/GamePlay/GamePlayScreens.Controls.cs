@@ -80,12 +80,18 @@ internal static partial class GamePlayScreens
             AxisPad(panel, "Mobile Crane Rope", "ROPE", "MobileCraneRope", Anchors.BottomRight, new Vector2(-170, 410), horizontal: false),
             AxisPad(panel, "Mobile Crane Telescope", "REACH", "MobileCraneTelescope", Anchors.BottomRight, new Vector2(-170, 260), horizontal: true),
         };
-        controller.towerbtns = new[]
+        // The tower crane's pads are one group: level 5 shows only the first entry of the group list.
+        var tower = new SceneObject("Tower Crane Controls", panel.Transform);
+        Ui.Stretch(tower);
+        foreach (var pad in new[]
         {
-            AxisPad(panel, "Tower Crane Turn", "TURN", "TowerCraneL&R", Anchors.BottomLeft, new Vector2(170, 410), horizontal: true),
-            AxisPad(panel, "Tower Crane Trolley", "TROLLEY", "TowerCraneU&D", Anchors.BottomLeft, new Vector2(170, 260), horizontal: false),
-            RopePad(panel, Anchors.BottomRight, new Vector2(-170, 335)),
-        };
+            AxisPad(tower, "Tower Crane Turn", "TURN", "TowerCraneL&R", Anchors.BottomLeft, new Vector2(170, 410), horizontal: true),
+            AxisPad(tower, "Tower Crane Trolley", "TROLLEY", "TowerCraneU&D", Anchors.BottomLeft, new Vector2(170, 260), horizontal: false),
+            RopePad(tower, Anchors.BottomRight, new Vector2(-170, 335)),
+        })
+            pad.SetActive(true);
+        tower.SetActive(false);
+        controller.towerbtns = new[] { tower };
         controller.normalCranebtn = new[]
         {
             AxisPad(panel, "Crane Turn", "TURN", "CraneL&R", Anchors.BottomLeft, new Vector2(170, 410), horizontal: true),

@@ -58,4 +58,22 @@ public sealed class SlabLevelPlaythroughTests
         Assert.True(host.RunUntil(() => gm.pnLevelComplete!.ActiveSelf, 60 * 20));
         Assert.Equal(4, Preferences.Instance.LevelUnlock);
     }
+
+    [Fact]
+    public void LevelFiveLiftsTwoCementBoxesWithTheTowerCraneAndUnlocksLevelSix()
+    {
+        var host = StartLevel(5);
+        var player = new TowerCranePlayer(host);
+        var gm = SceneObject.FindObjectOfType<GameManager>()!;
+        var boxes = SceneObject.FindObjectsOfType<Game.Tasks.CementPickScript>();
+        Assert.Equal(2, boxes.Length);
+        foreach (var box in boxes)
+        {
+            var picked = Preferences.Instance.PickCount;
+            Assert.True(player.Deliver(box.Transform.Position, () => box.Transform.Parent?.SceneObject.Tag == Game.Tasks.CementPickScript.CarrierTag, 8));
+            if (picked == 0) Assert.True(host.RunUntil(() => Preferences.Instance.PickCount == 1, 200));
+        }
+        Assert.True(host.RunUntil(() => gm.pnLevelComplete!.ActiveSelf, 60 * 5));
+        Assert.Equal(6, Preferences.Instance.LevelUnlock);
+    }
 }
