@@ -1,0 +1,104 @@
+using System.Numerics;
+using Buildtown.Engine;
+using Buildtown.Game.Machines;
+using Buildtown.Game.Tasks;
+
+namespace Buildtown.Game.Tests.Tasks;
+
+public sealed class BridgeAITests
+{
+    [Fact]
+    public void AZoneDropsOnceALaterDropPressNeitherReportsAgainNorFreesTheHookHoldingTheNextSlab()
+    {
+        var f = DropZoneFixture.Play(3);
+        f.Carry(0);
+        Assert.Equal(1, f.Goals.bridgeCount);
+        f.Host.RunGameSeconds(10.5f);
+        f.MoveHookTo(f.Slabs[1].Transform.Position);
+        Assert.True(AttachOnCollision_QR2.Picked);
+
+        f.Level.Gm.BtnDrop();
+        f.Host.RunGameSeconds(14);
+
+        Assert.Equal(1, f.Goals.bridgeCount);
+        Assert.True(AttachOnCollision_QR2.Picked);
+        Assert.False(f.Level.Gm.pnLevelComplete!.ActiveSelf);
+        Assert.Single(Log.Lines, l => l == "Drop");
+    }
+
+    [Fact]
+    public void AStageStepThatFailsStillFreesTheHookAndReportsTheZone()
+    {
+        var f = DropZoneFixture.Play(3, edit: d => d.Level.Lm.sv[2].VehiclesParts = Array.Empty<SceneObject>());
+        f.Carry(0);
+
+        Assert.False(AttachOnCollision_QR2.Picked);
+        Assert.Equal(1, f.Goals.bridgeCount);
+        Assert.Contains(Log.Lines, l => l.Contains("stage steps of drop zone"));
+    }
+
+    [Fact]
+    public void TheDropLetsGoOfTheSlabWhereItIsAndMarksItPlaced()
+    {
+        var f = DropZoneFixture.Play(3);
+        f.Carry(0);
+        var slab = f.Slabs[0];
+        var pose = slab.Transform.Position;
+
+        f.MoveHookTo(new Vector3(30, 40, 30));
+
+        Assert.Null(slab.Transform.Parent?.SceneObject.GetComponent<AttachOnCollision_QR2>());
+        Assert.Equal(pose, slab.Transform.Position);
+        Assert.Equal(BridgeAI.PlacedTag, slab.Tag);
+    }
+
+    [Fact]
+    public void WithoutMissionGoalsADropStillFreesTheHook()
+    {
+        var f = DropZoneFixture.Play(3, edit: d => SceneObject.DestroyImmediate(d.Goals.SceneObject));
+        f.Carry(0);
+
+        Assert.False(AttachOnCollision_QR2.Picked);
+        Assert.DoesNotContain(Log.Lines, l => l.StartsWith("Error"));
+        Assert.Contains("MissionDone", Log.Lines);
+    }
+
+    [Fact]
+    public void ABrickFlightAskedForMorePosesThanTheZoneHasStopsAtItsLast()
+    {
+        var f = DropZoneFixture.Play(4, edit: d =>
+        {
+            var template = new SceneObject("brick");
+            template.SetActive(false);
+            d.Zones[0].Template = template;
+        });
+        f.Carry(0);
+        f.Host.RunGameSeconds(2);
+
+        var copies = f.Level.Lm.sv[3].VehiclesParts[0].Transform.Children.Count(t => t.SceneObject.ActiveSelf);
+        Assert.Equal(f.Zones[0].picks.Length, copies);
+        Assert.DoesNotContain(Log.Lines, l => l.StartsWith("Error"));
+        Assert.False(f.Slabs[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void AZoneShownInTheMiddleOfALevelKeepsThePieceCountOfTheStagesBefore()
+    {
+        SceneObject late = null!;
+        var f = DropZoneFixture.Play(3, edit: d =>
+        {
+            late = new SceneObject("late zone", d.Level.Lm.Levels[2].Transform);
+            late.SetActive(false);
+            late.AddComponent<BridgeAI>().AC = d.Hook;
+        });
+        f.Carry(0);
+        f.Host.RunGameSeconds(2);
+        var count = BridgeAI.animationCount;
+        Assert.Equal(3, count);
+
+        late.SetActive(true);
+        f.Host.RunFrames(3);
+
+        Assert.Equal(count, BridgeAI.animationCount);
+    }
+}
