@@ -4,42 +4,32 @@ using Buildtown.Game.Machines;
 
 namespace Buildtown.Scenes.Tests.GamePlay;
 
-/// <summary>
-/// Works level 3's mobile crane as a player does: the named axes of the turret, the boom, the telescope and the
-/// rope, read from the crane's pose and the world; it moves nothing itself.
-/// </summary>
-internal sealed class MobileCranePlayer
+/// <summary>Works level 3's mobile crane through the named axes of its turret, boom, telescope and rope.</summary>
+internal sealed class MobileCranePlayer : CranePlayer
 {
-    private readonly HeadlessHost _host;
     private readonly MobileCrane _crane;
 
-    public MobileCranePlayer(HeadlessHost host)
-    {
-        _host = host;
-        _crane = SceneObject.FindObjectOfType<MobileCrane>()!;
-    }
+    public MobileCranePlayer(HeadlessHost host) : base(host) => _crane = SceneObject.FindObjectOfType<MobileCrane>()!;
 
     private Transform Tip => _crane.Rope!.Transform;
     private Transform Hook => _crane.Rope!.hook!;
 
     /// <summary>Runs the telescope fully out, as the far span needs.</summary>
-    public bool ExtendBoom()
+    public override bool Prepare()
     {
-        var ok = _host.RunUntil(() =>
+        var ok = Host.RunUntil(() =>
         {
-            Input.Virtual.HoldAxis(_crane.ArmEx, -1);
+            Hold(_crane.ArmEx, -1);
             return _crane.arm2!.Transform.LocalPosition.Z >= _crane.minArmEx;
         }, 2000);
-        Input.Virtual.ReleaseAxis(_crane.ArmEx);
+        Hold(_crane.ArmEx, 0);
         return ok;
     }
 
-    /// <summary>Hauls the hook up under the tip, brings the tip over <paramref name="target"/>, lowers the hook until
-    /// <paramref name="done"/> holds and hauls it up again.</summary>
-    public bool Deliver(Vector3 target, Func<bool> done)
+    public override bool Deliver(Vector3 target, Func<bool> done)
     {
         if (!HaulIn() || !Over(target)) return false;
-        var lowered = _host.RunUntil(() =>
+        var lowered = Host.RunUntil(() =>
         {
             Hold(_crane.ropecontroll, done() ? 0 : -1);
             return done();
@@ -50,7 +40,7 @@ internal sealed class MobileCranePlayer
 
     private bool HaulIn()
     {
-        var ok = _host.RunUntil(() =>
+        var ok = Host.RunUntil(() =>
         {
             var up = Tip.Position.Y - Hook.Position.Y > 4.5f;
             Hold(_crane.ropecontroll, up ? 1 : 0);
@@ -63,38 +53,21 @@ internal sealed class MobileCranePlayer
     private bool Over(Vector3 target)
     {
         var turret = _crane.body!.Transform;
-        var there = _host.RunUntil(() =>
+        var there = Host.RunUntil(() =>
         {
-            var pivot = turret.Position;
-            var tip = Tip.Position - pivot;
-            var want = target - pivot;
+            var tip = Tip.Position - turret.Position;
+            var want = target - turret.Position;
             tip.Y = want.Y = 0;
-            var turn = tip.Z * want.X - tip.X * want.Z;
-            var angle = MathF.Atan2(turn, Vector3.Dot(tip, want)) * 180 / MathF.PI;
             var current = Rotation.ToJointAngle(turret.LocalEulerAngles.Y);
-            var goal = current + angle;
-            if (goal > 180) goal -= 360;
-            if (goal < -180) goal += 360;
-            var slew = MathF.Abs(goal - current) < 0.5f ? 0 : MathF.Sign(goal - current);
-            var reach = tip.Length() - want.Length();
-            var luff = MathF.Abs(reach) < 0.2f ? 0 : reach > 0 ? 1 : -1;
+            var slew = Towards(current, TurnGoal(current, tip, want), 0.5f);
+            // Raising the boom (+1) draws the tip in.
+            var luff = Towards(want.Length(), tip.Length(), 0.2f);
             Hold(_crane.bodycontroll, slew);
             Hold(_crane.LBowRotation, luff);
             return slew == 0 && luff == 0;
         }, 4000);
         Hold(_crane.bodycontroll, 0);
         Hold(_crane.LBowRotation, 0);
-        var settled = _host.RunUntil(() =>
-        {
-            var d = Hook.Position - Tip.Position;
-            return new Vector2(d.X, d.Z).Length() < 0.15f;
-        }, 1500);
-        return there && settled;
-    }
-
-    private static void Hold(string axis, int value)
-    {
-        if (value == 0) Input.Virtual.ReleaseAxis(axis);
-        else Input.Virtual.HoldAxis(axis, value);
+        return there && Settle(Hook, Tip, 0.15f);
     }
 }
