@@ -1,5 +1,6 @@
 using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.Physics;
 using Buildtown.Game.Machines;
 using Buildtown.Game.Tasks;
 
@@ -100,5 +101,32 @@ public sealed class BridgeAITests
         f.Host.RunFrames(3);
 
         Assert.Equal(count, BridgeAI.animationCount);
+    }
+
+    [Fact]
+    public void LevelEightsStagesPlaceTheirPiecesInTurnAndEachHidesItsOwnPickMark()
+    {
+        var f = DropZoneFixture.Play(8, pieces: 2, edit: d => d.Zones[0].GetComponent<BoxCollider>()!.Enabled = true);
+        var sv = f.Level.Lm.sv[7];
+        f.Carry(0);
+        f.Host.RunGameSeconds(1.5f);
+        Assert.Equal(2, BridgeAI.animationCount);
+        Assert.Equal("PlacingBody", f.Slabs[1].Tag);
+        Assert.True(f.Zones[1].GetComponent<BoxCollider>()!.Enabled);
+        Assert.True(sv.placingAnimation[1].ActiveSelf);
+
+        f.Carry(1);
+        f.Host.RunGameSeconds(1.5f);
+
+        Assert.Equal(4, BridgeAI.animationCount);
+        for (var i = 0; i < 4; i++)
+        {
+            var zone = f.Zones[i / 2];
+            Assert.Equal(zone.picks[i].Transform.Position, zone.placing[i].Transform.Position);
+        }
+        Assert.False(sv.PickAnimation[0].ActiveSelf);
+        Assert.False(sv.PickAnimation[1].ActiveSelf);
+        Assert.Equal(0, f.Goals.bridgeCount);
+        Assert.False(f.Level.Gm.pnLevelComplete!.ActiveSelf);
     }
 }

@@ -43,8 +43,8 @@ public sealed class GamePlaySceneTests
                 or CementPickScript or wallhandler)
             .ToArray();
 
-        Assert.Equal(3, components.OfType<AttachOnCollision_QR2>().Count());
-        Assert.Equal(5, components.OfType<BridgeAI>().Count());
+        Assert.Equal(6, components.OfType<AttachOnCollision_QR2>().Count());
+        Assert.Equal(12, components.OfType<BridgeAI>().Count());
         foreach (var component in components) SceneReferences.AssertSet(component, notSceneData);
         foreach (var zone in components.OfType<BridgeAI>())
         {

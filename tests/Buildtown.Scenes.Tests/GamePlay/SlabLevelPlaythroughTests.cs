@@ -42,6 +42,31 @@ public sealed class SlabLevelPlaythroughTests
         Assert.Equal(level + 1, Preferences.Instance.LevelUnlock);
     }
 
+    [Theory]
+    [InlineData(9, 3)]
+    [InlineData(10, 2)]
+    public void TheHouseCraneSetsTheStoreySlabsAndEveryZoneReportsWithoutEndingTheLevel(int level, int slabs)
+    {
+        var host = StartLevel(level);
+        var player = new TowerCranePlayer(host);
+        var sv = SceneObject.FindObjectOfType<SwitchVehicle>()!;
+        for (var stage = 0; stage < slabs; stage++)
+        {
+            var slab = sv.placingWalls[stage];
+            Assert.True(host.RunUntil(() => slab.Tag == AttachOnCollision_QR2.LoadTag, 60 * 5), $"slab {stage + 1} armed");
+            Assert.True(player.Deliver(slab.Transform.Position, () => AttachOnCollision_QR2.Picked), $"slab {stage + 1} taken");
+            Assert.True(player.Deliver(sv.picks[stage].Transform.Position, () => slab.Tag == "Un"), $"slab {stage + 1} set");
+        }
+        host.RunGameSeconds(6);
+
+        Assert.Equal(0, SceneObject.FindObjectOfType<MissionAI>()!.bridgeCount);
+        var last = sv.picks[slabs - 1].GetComponent<Game.Tasks.BridgeAI>()!;
+        for (var i = 0; i < last.placing.Length; i++)
+            Assert.True(System.Numerics.Vector3.Distance(last.placing[i].Transform.Position, last.picks[i].Transform.Position) < 0.01f, $"piece {i} in place");
+        Assert.All(sv.PickAnimation, mark => Assert.False(mark.ActiveSelf));
+        Assert.False(SceneObject.FindObjectOfType<GameManager>()!.pnLevelComplete!.ActiveSelf);
+    }
+
     [Fact]
     public void LevelFiveLiftsTwoCementBoxesWithTheTowerCraneAndUnlocksLevelSix()
     {
