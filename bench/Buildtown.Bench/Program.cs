@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Buildtown.Bench;
+using Buildtown.Game.Flow;
 
 // The bench program: one subcommand per benchmark, run on one core so that figures compare across machines.
 IBenchmark[] benchmarks = [new FrameBenchmark(), new PhysicsBenchmark(), new SceneBenchmark(), new BrickFlightBenchmark()];
@@ -21,4 +22,5 @@ if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows())
     Process.GetCurrentProcess().ProcessorAffinity = 1;
 else
     Console.Error.WriteLine("could not pin the benchmark to one core; figures may vary more");
+GameRoot.Install();
 return chosen.Run(options);

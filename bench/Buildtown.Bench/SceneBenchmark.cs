@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Buildtown.Engine;
 using Buildtown.Engine.Rendering;
 using Buildtown.Scenes.GamePlay;
+using Buildtown.Game.Flow;
 
 namespace Buildtown.Bench;
 
@@ -23,7 +24,7 @@ internal sealed class SceneBenchmark : IBenchmark
         var builds = options.Get("builds", 30);
         HeadlessHost.Fresh();
         GamePlayScene.Register();
-        for (var i = 0; i < warmup; i++) SceneManager.BuildDetached(GamePlayScene.Name);
+        for (var i = 0; i < warmup; i++) SceneManager.BuildDetached(SceneNames.GamePlay);
 
         var samples = new FrameSamples(builds);
         var clock = new Stopwatch();
@@ -32,7 +33,7 @@ internal sealed class SceneBenchmark : IBenchmark
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
-            scene = SceneManager.BuildDetached(GamePlayScene.Name);
+            scene = SceneManager.BuildDetached(SceneNames.GamePlay);
             clock.Stop();
             samples.Add(clock.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
         }
@@ -50,7 +51,7 @@ internal sealed class SceneBenchmark : IBenchmark
             var host = HeadlessHost.Fresh();
             GamePlayScene.Register();
             clock.Restart();
-            SceneManager.Load(GamePlayScene.Name);
+            SceneManager.Load(SceneNames.GamePlay);
             host.Step();
             clock.Stop();
             loads.Add(clock.Elapsed.TotalMilliseconds, 0);

@@ -7,8 +7,9 @@ using Buildtown.Engine;
 using Buildtown.Engine.Packages.Analytics;
 using Buildtown.Engine.Rendering;
 using Buildtown.Engine.Storage;
+using Buildtown.Game.Autoplay;
+using Buildtown.Game.Flow;
 using Buildtown.Scenes;
-using Buildtown.Scenes.GamePlay;
 
 namespace Buildtown.Desktop;
 
@@ -21,9 +22,15 @@ internal static class DesktopApp
     /// <summary>Exit code when something asked for is not available.</summary>
     public const int Unavailable = 3;
 
+    /// <summary>Exit code when the scripted player could not play its levels through.</summary>
+    public const int AutoplayUnfinished = 4;
+
     private const double DefaultBenchSeconds = 10;
 
-    public static int Run(string[] args)
+    public static int Run(string[] args) => Run(args, PlaythroughRegistry.Game);
+
+    /// <summary>Runs the game with <paramref name="playthroughs"/> as the levels' playthroughs for --autoplay.</summary>
+    public static int Run(string[] args, PlaythroughRegistry playthroughs)
     {
         Options options;
         try
@@ -40,13 +47,8 @@ internal static class DesktopApp
             Console.WriteLine(OptionsParser.HelpText);
             return 0;
         }
-        if (options.Autoplay)
-        {
-            Console.Error.WriteLine("buildtown: --autoplay needs the level playthroughs, which this build does not have yet");
-            return Unavailable;
-        }
-
         Log.EchoToConsole = options.Headless || options.Dev;
+        GameRoot.Install();
         var host = HeadlessHost.Fresh();
         var limit = new RunLimit(options.Seconds ?? (options.Bench && !options.Headless ? DefaultBenchSeconds : null), options.Frames);
         Platform.QuitRequested += limit.Stop;
@@ -55,6 +57,12 @@ internal static class DesktopApp
             var dataDirectory = OpenDataDirectory(options);
             GameScenes.RegisterAll();
             DemoScene.Register();
+            var autoplay = options.Autoplay ? AutoplayStart.Choose(options.Level, playthroughs) : null;
+            if (autoplay is { Refusal: { } missing })
+            {
+                Console.Error.WriteLine("buildtown: " + missing);
+                return Unavailable;
+            }
             if (options.Level != null && !options.Demo) SplashScreen.StartKeptAliveServices();
             if (Log.EchoToConsole) SceneManager.Activated += scene => Console.WriteLine("scene " + scene.Name);
             if (options.Demo) SceneManager.Load(DemoScene.Name);
@@ -66,17 +74,20 @@ internal static class DesktopApp
                     Console.Error.WriteLine("buildtown: " + refusal);
                     return BadArguments;
                 }
-                SceneManager.Load(LevelStart.LoadingSceneName);
+                SceneManager.Load(SceneNames.LoadingScene);
             }
             else SceneManager.Load(SceneManager.FirstScene!);
 
-            if (options.Headless)
+            var player = autoplay?.Playthrough is { } playthrough ? ScriptedPlayer.Start(playthrough) : null;
+            if (player != null) player.Finished += limit.Stop;
+            if (options.Headless) HeadlessRun.Run(host, limit, options.Bench);
+            else
             {
-                HeadlessRun.Run(host, limit, options.Bench);
-                return 0;
+                Platform.LinkOpener = new SystemLinkOpener();
+                var windowResult = RunWindow(options, limit, dataDirectory);
+                if (windowResult != 0) return windowResult;
             }
-            Platform.LinkOpener = new SystemLinkOpener();
-            return RunWindow(options, limit, dataDirectory);
+            return player == null ? 0 : AutoplayStart.Report(player);
         }
         finally
         {
@@ -109,9 +120,10 @@ internal static class DesktopApp
 
     private static int RunWindow(Options options, RunLimit limit, string dataDirectory)
     {
-        if (!WindowHost.Open(options))
+        if (WindowHost.Open(options) is { } noDisplay)
         {
-            Console.Error.WriteLine("buildtown: no display could be opened (try --headless, or run under xvfb-run)");
+            Log.Error("no display could be opened: " + noDisplay);
+            Console.Error.WriteLine($"buildtown: no display could be opened: {noDisplay} (try --headless, or run under xvfb-run)");
             return Unavailable;
         }
         try
@@ -130,7 +142,7 @@ internal static class DesktopApp
     /// level with --level, else the main menu), for the bare loop to draw as many.</summary>
     private static int CountMeshes(Options options)
     {
-        var measured = options.Demo ? DemoScene.Name : options.Level != null ? GamePlayScene.Name : MainMenuScene.Name;
+        var measured = options.Demo ? DemoScene.Name : options.Level != null ? SceneNames.GamePlay : SceneNames.MainMenu;
         return SceneManager.BuildDetached(measured).AllObjects().Sum(o => o.GetComponents<MeshRenderer>().Length);
     }
 }

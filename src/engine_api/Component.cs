@@ -72,7 +72,9 @@ public abstract partial class Component
     /// <summary>Runs after <see cref="Awake"/> and whenever the component becomes enabled on an active object.</summary>
     protected virtual void OnEnable() { }
 
-    /// <summary>Runs once before the first per-frame event, at the start of the frame after waking, once enabled.</summary>
+    /// <summary>Runs once before the first per-frame event, at the start of the frame after waking, once enabled; never
+    /// when the destruction of the component or of its object (or one above) at the end of the frame has been asked
+    /// for before, as by a later copy of a kept-alive object that destroys itself as it wakes.</summary>
     protected virtual void Start() { }
 
     /// <summary>Runs once per physics step of 0.02 game seconds, before the world steps; <see cref="Time.DeltaTime"/> is the step.</summary>

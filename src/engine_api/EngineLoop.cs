@@ -8,22 +8,12 @@ namespace Buildtown.Engine;
 /// </summary>
 public static class EngineLoop
 {
-    // Replaced whole on registration, so that a system registered during a frame cannot disturb a walk over them.
     private static IEngineSystem[] _systems = Array.Empty<IEngineSystem>();
-    private static readonly List<Action> ResetActions = new();
 
     /// <summary>Whether a frame is between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</summary>
     public static bool InFrame { get; private set; }
 
-    /// <summary>Registers a system; registering it again does nothing.</summary>
-    public static void AddSystem(IEngineSystem system)
-    {
-        if (_systems.Contains(system)) return;
-        // Stable: systems of equal order keep their registration order.
-        _systems = _systems.Append(system).OrderBy(s => s.Order).ToArray();
-    }
-
-    /// <summary>The registered system of type <typeparamref name="T"/>, or null.</summary>
+    /// <summary>The installed system of type <typeparamref name="T"/>, or null.</summary>
     public static T? GetSystem<T>() where T : class, IEngineSystem
     {
         foreach (var system in _systems)
@@ -31,11 +21,12 @@ public static class EngineLoop
         return null;
     }
 
-    /// <summary>Registers <paramref name="action"/> to run at every <see cref="Reset"/>: the way class-wide values of a
-    /// game return to their initial state. Kept across resets.</summary>
-    public static void OnReset(Action action)
+    /// <summary>Takes <paramref name="systems"/> as the systems of every later frame, in their order, and leaves any
+    /// frame begun (the composition root, at a fresh run).</summary>
+    internal static void Install(IEngineSystem[] systems)
     {
-        if (!ResetActions.Contains(action)) ResetActions.Add(action);
+        _systems = systems;
+        InFrame = false;
     }
 
     /// <summary>Runs a frame up to and including the late per-frame events; <paramref name="realDeltaTime"/> is the real
@@ -88,25 +79,5 @@ public static class EngineLoop
     {
         BeginFrame(realDeltaTime);
         EndFrame();
-    }
-
-    /// <summary>
-    /// Returns the engine to the state of a fresh run: every object is gone without events, the scene builders,
-    /// time, delayed calls, sequences, the in-memory log lines and random numbers start over, every system is
-    /// reset, and then every action registered with <see cref="OnReset"/> runs.
-    /// </summary>
-    public static void Reset()
-    {
-        InFrame = false;
-        SceneManager.Reset();
-        Lifecycle.Reset();
-        DelayedCalls.Reset();
-        Sequences.Reset();
-        Time.Reset();
-        Layers.Reset();
-        RandomNumbers.Reset();
-        Log.ClearMemory();
-        foreach (var system in _systems) system.Reset();
-        foreach (var action in ResetActions) action();
     }
 }

@@ -12,10 +12,10 @@ public sealed class HeadlessHost
     /// <summary>The real time of one headless frame.</summary>
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>Resets the engine (see <see cref="EngineLoop.Reset"/>) and returns a host for the fresh run.</summary>
+    /// <summary>Installs and resets the engine (see <see cref="EngineRoot.Fresh"/>) and returns a host for the fresh run.</summary>
     public static HeadlessHost Fresh()
     {
-        EngineLoop.Reset();
+        EngineRoot.Fresh();
         return new HeadlessHost();
     }
 

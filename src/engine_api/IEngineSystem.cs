@@ -1,15 +1,12 @@
 namespace Buildtown.Engine;
 
 /// <summary>
-/// A part of the engine that takes its turn in every frame (physics, tweens, input, audio). Systems are
-/// registered once and kept across <see cref="EngineLoop.Reset"/>, which tells each to return to its initial state.
-/// Every method runs on the main thread.
+/// A part of the engine that takes its turn in every frame (physics, tweens, input, audio). The composition root
+/// (<see cref="EngineRoot"/>) installs the systems once, in the order in which they take their turn within each phase,
+/// and tells each to return to its initial state at every fresh run. Every method runs on the main thread.
 /// </summary>
 public interface IEngineSystem
 {
-    /// <summary>Orders systems within a phase: lower runs first.</summary>
-    int Order => 0;
-
     /// <summary>At the start of a frame, after a pending scene load and before the starts (input is sampled here).</summary>
     void FrameStarted() { }
 

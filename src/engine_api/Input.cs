@@ -11,13 +11,8 @@ public static class Input
     private static readonly Dictionary<string, KeyState> Keys = new(StringComparer.Ordinal);
     private static readonly List<string> TrackedKeys = new();
     private static readonly HashSet<string> PressedSinceSample = new(StringComparer.Ordinal);
-    private static readonly InputSystem System = new();
 
-    static Input()
-    {
-        Sources.Add(Virtual);
-        EngineLoop.AddSystem(System);
-    }
+    static Input() => Sources.Add(Virtual);
 
     private struct KeyState
     {
@@ -26,6 +21,9 @@ public static class Input
         public bool Up;
         public int CheckedFrame;
     }
+
+    /// <summary>Samples the sources as each frame starts; installed by the composition root.</summary>
+    internal static IEngineSystem System { get; } = new InputSystem();
 
     /// <summary>The virtual device of tests and the autoplay; always a source.</summary>
     public static VirtualInput Virtual { get; } = new();
@@ -104,8 +102,6 @@ public static class Input
 
     private sealed class InputSystem : IEngineSystem
     {
-        public int Order => -1000;
-
         public void FrameStarted()
         {
             Virtual.AdvanceTaps();

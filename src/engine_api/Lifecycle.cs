@@ -14,6 +14,10 @@ internal static class Lifecycle
     private static readonly List<PendingDestroy> DueDestroys = new();
     private static readonly Stack<List<Component>> Snapshots = new();
 
+    // What a destruction asked with no delay will take away at the end of the frame (objects and components): it
+    // has no frame left to live, so it never starts, whether it asked for that itself in its wake or another did.
+    private static readonly HashSet<object> EndingThisFrame = new(ReferenceEqualityComparer.Instance);
+
     public static readonly ReceiverList UpdateReceivers = new(c => c.UpdateSlot, (c, i) => c.UpdateSlot = i);
     public static readonly ReceiverList FixedUpdateReceivers = new(c => c.FixedUpdateSlot, (c, i) => c.FixedUpdateSlot = i);
     public static readonly ReceiverList LateUpdateReceivers = new(c => c.LateUpdateSlot, (c, i) => c.LateUpdateSlot = i);
@@ -89,12 +93,21 @@ internal static class Lifecycle
         {
             var component = StartQueue[i];
             component.IsStartQueued = false;
-            if (component.IsDestroyed || component.HasStarted || !component.IsEnabledCalled) continue;
+            if (component.IsDestroyed || component.HasStarted || !component.IsEnabledCalled || EndsThisFrame(component)) continue;
             component.HasStarted = true;
             component.CallStart();
             if (!component.IsDestroyed && component.IsEnabledCalled) Register(component);
         }
         StartQueue.Clear();
+    }
+
+    private static bool EndsThisFrame(Component component)
+    {
+        if (EndingThisFrame.Count == 0) return false;
+        if (EndingThisFrame.Contains(component)) return true;
+        for (var t = component.Transform; t != null; t = t.Parent)
+            if (EndingThisFrame.Contains(t.SceneObject)) return true;
+        return false;
     }
 
     public static void RunFixedUpdates() => Walk(FixedUpdateReceivers, static c => c.CallFixedUpdate());
@@ -143,6 +156,7 @@ internal static class Lifecycle
     public static void ScheduleDestroy(SceneObject target, Component? component, float delay)
     {
         if (component == null) target.IsDestroyPending = true;
+        if (delay <= 0) EndingThisFrame.Add((object?)component ?? target);
         Destroys.Add(new PendingDestroy(target, component, Time.GameTime + Math.Max(0, delay)));
     }
 
@@ -164,6 +178,7 @@ internal static class Lifecycle
         Destroys.RemoveRange(kept, Destroys.Count - kept);
         foreach (var pending in DueDestroys)
         {
+            EndingThisFrame.Remove((object?)pending.Component ?? pending.Target);
             if (pending.Component != null)
             {
                 if (!pending.Component.IsDestroyed) DestroyComponentNow(pending.Component, notify: true);
@@ -212,6 +227,7 @@ internal static class Lifecycle
         StartQueue.Clear();
         Destroys.Clear();
         DueDestroys.Clear();
+        EndingThisFrame.Clear();
         UpdateReceivers.Clear();
         FixedUpdateReceivers.Clear();
         LateUpdateReceivers.Clear();

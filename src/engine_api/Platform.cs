@@ -5,16 +5,11 @@ namespace Buildtown.Engine;
 /// <summary>
 /// Facts about the platform and the actions the game asks of it: the package identifier, the platform kind, the
 /// development-build flag, today's date, opening a web link, quitting, and the screen's sleep timeout.
-/// <see cref="EngineLoop.Reset"/> returns the settings, the kind and the sleep timeout to their defaults; the link
+/// A fresh run (<see cref="EngineRoot.Fresh"/>) returns the settings, the kind and the sleep timeout to their defaults; the link
 /// opener, the clock and the quit handlers are the host's and stay.
 /// </summary>
 public static class Platform
 {
-    static Platform()
-    {
-        EngineLoop.OnReset(ResetFacts);
-    }
-
     /// <summary>The settings in effect; <see cref="PackageIdentifier"/> and <see cref="IsDevelopmentBuild"/> read them.</summary>
     public static AppSettings Settings { get; set; } = new();
 
@@ -81,7 +76,7 @@ public static class Platform
         QuitRequested?.Invoke();
     }
 
-    private static void ResetFacts()
+    internal static void Reset()
     {
         Settings = new AppSettings();
         Kind = PlatformKind.Other;

@@ -1,3 +1,5 @@
+using Buildtown.Engine.Rendering;
+
 namespace Buildtown.Engine;
 
 /// <summary>A set of root objects loaded and unloaded together. Built by its registered builder, then activated.</summary>
@@ -15,6 +17,9 @@ public sealed class Scene
 
     /// <summary>The root objects in order.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>The scene's look (sky, ambient light, fog, sun), set by its builder; it shows while the scene is active.</summary>
+    public RenderSettings RenderSettings { get; } = new();
 
     /// <summary>Progress that a builder reports while it builds in the background, from 0 to 1.</summary>
     public float BuildProgress { get; private set; }

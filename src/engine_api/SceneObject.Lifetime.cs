@@ -6,7 +6,8 @@ public sealed partial class SceneObject
 {
     /// <summary>
     /// Destroys <paramref name="target"/> at the end of this frame, or after <paramref name="delay"/> game seconds.
-    /// Until then it stays in its scene and keeps receiving events.
+    /// Until then it stays in its scene and keeps receiving events, but a component of it that has not started yet
+    /// does not start when there is no delay.
     /// </summary>
     public static void Destroy(SceneObject? target, float delay = 0)
     {

@@ -15,7 +15,7 @@ namespace Buildtown.Engine;
 /// stops the game, and no operation here throws because of the file.
 /// </para>
 /// <para>
-/// <see cref="EngineLoop.Reset"/> closes the file and empties the store, like a fresh install. Main thread use is
+/// A fresh run (<see cref="EngineRoot.Fresh"/>) closes the file and empties the store, like a fresh install. Main thread use is
 /// expected; calls are nevertheless serialised.
 /// </para>
 /// </summary>
@@ -24,11 +24,6 @@ public static class Store
     private static readonly object Gate = new();
     private static readonly Dictionary<string, int> Values = new(StringComparer.Ordinal);
     private static PrefsDatabase? _database;
-
-    static Store()
-    {
-        EngineLoop.OnReset(ResetToEmptyMemory);
-    }
 
     /// <summary>The store file in use, or null while the store lives in memory only.</summary>
     public static string? FilePath
@@ -213,7 +208,7 @@ public static class Store
         _database = null;
     }
 
-    private static void ResetToEmptyMemory()
+    internal static void Reset()
     {
         lock (Gate)
         {

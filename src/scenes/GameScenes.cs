@@ -1,4 +1,5 @@
 using Buildtown.Engine;
+using Buildtown.Game.Flow;
 using Buildtown.Scenes.GamePlay;
 
 namespace Buildtown.Scenes;
@@ -8,10 +9,10 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
-        SceneManager.Register(SplashScreen.Name, SplashScreen.Build);
-        SceneManager.Register(MainMenuScene.Name, MainMenuScene.Build);
-        SceneManager.Register(LoadingScreen.Name, LoadingScreen.Build);
+        SceneManager.Register(SceneNames.Splash, SplashScreen.Build);
+        SceneManager.Register(SceneNames.MainMenu, MainMenuScene.Build);
+        SceneManager.Register(SceneNames.LoadingScene, LoadingScreen.Build);
         GamePlayScene.Register();
-        SceneManager.FirstScene = SplashScreen.Name;
+        SceneManager.FirstScene = SceneNames.Splash;
     }
 }

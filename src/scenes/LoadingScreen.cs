@@ -11,8 +11,6 @@ namespace Buildtown.Scenes;
 /// screen is left free for the 360 × 320 native advert shown while loading.</summary>
 public static class LoadingScreen
 {
-    public const string Name = "LoadingScene";
-
     public static void Build(Scene scene)
     {
         var canvas = Ui.Canvas("Loading");

@@ -14,8 +14,6 @@ namespace Buildtown.Scenes;
 /// </summary>
 public static partial class MainMenuScene
 {
-    public const string Name = "MainMenu";
-
     public static void Build(Scene scene)
     {
         var canvas = Ui.Canvas("MainMenu Canvas");

@@ -9,8 +9,6 @@ namespace Buildtown.Scenes;
 /// <summary>The first scene: the title screen, the ad mediator and the keep-awake object, which both outlive it.</summary>
 public static class SplashScreen
 {
-    public const string Name = "Splash";
-
     public static void Build(Scene scene)
     {
         var canvas = Ui.Canvas("Splash");

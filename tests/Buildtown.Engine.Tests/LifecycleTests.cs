@@ -170,6 +170,62 @@ public sealed class LifecycleTests
         Assert.Equal(1, Probe.Count("probe.OnDestroy"));
     }
 
+    /// <summary>A keep-alive part as the game writes them: the first copy keeps its object across loads, a later copy
+    /// asks, as it wakes, for the end of itself in the given way.</summary>
+    private sealed class KeptOnce : Component
+    {
+        public static bool Kept;
+        public string Way = "";
+
+        protected override void Awake()
+        {
+            if (!Kept)
+            {
+                Kept = true;
+                SceneObject.KeepAlive(SceneObject);
+                return;
+            }
+            switch (Way)
+            {
+                case "object": SceneObject.Destroy(SceneObject); break;
+                case "root": SceneObject.Destroy(Transform.Root.SceneObject); break;
+                case "component": SceneObject.Destroy(this); break;
+                case "object in a second": SceneObject.Destroy(SceneObject, 1f); break;
+            }
+        }
+
+        protected override void Start() => Probe.Journal.Add("kept.Start");
+        protected override void Update() => Probe.Journal.Add("kept.Update");
+    }
+
+    [Theory]
+    [InlineData("object", false, false)]
+    [InlineData("root", false, false)]
+    [InlineData("component", false, true)]
+    [InlineData("object in a second", true, true)]
+    public void ALaterCopyThatEndsItselfAsItWakesNeverStartsNorUpdates(string way, bool copyStarts, bool neighbourStarts)
+    {
+        var host = HeadlessHost.Fresh();
+        KeptOnce.Kept = false;
+        RegisterScene("Carrier", _ =>
+        {
+            var keeper = new SceneObject("keeper", new SceneObject("root").Transform);
+            keeper.AddComponent<KeptOnce>().Way = way;
+            keeper.AddComponent<Probe>().Label = "neighbour";
+        });
+        host.Start("Carrier");
+        Probe.Journal.Clear();
+
+        SceneManager.Load("Carrier");
+        host.RunFrames(3);
+
+        // The first copy has started and updates: only the copy's own entries say whether it started.
+        Assert.Equal(["neighbour.Awake", "neighbour.OnEnable"], Probe.Journal.Where(e => e.StartsWith("neighbour.")).Take(2));
+        Assert.Equal(copyStarts, Probe.Count("kept.Start") == 1);
+        Assert.Equal(copyStarts ? 6 : 3, Probe.Count("kept.Update"));
+        Assert.Equal(neighbourStarts, Probe.Count("neighbour.Start") == 1);
+    }
+
     private sealed class DelayedCaller : Component
     {
         public void Schedule(float delay) => Invoke(Fire, delay);

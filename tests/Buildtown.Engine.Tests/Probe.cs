@@ -5,7 +5,7 @@ internal sealed class Probe : Component
 {
     public static readonly List<string> Journal = new();
 
-    static Probe() => EngineLoop.OnReset(Journal.Clear);
+    static Probe() => EngineRoot.OnReset(Journal.Clear);
     public string Label = "probe";
     public Action<Probe>? OnUpdate;
 

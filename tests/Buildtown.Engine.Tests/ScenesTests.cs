@@ -1,4 +1,5 @@
 using System.Numerics;
+using Buildtown.Engine.Rendering;
 
 namespace Buildtown.Engine.Tests;
 
@@ -94,6 +95,42 @@ public sealed class ScenesTests
         Assert.Equal("Big", SceneManager.ActiveName);
         Assert.Equal("big.Awake", Probe.Journal[0]);
         Assert.NotEqual(Environment.CurrentManagedThreadId, builtOn);
+    }
+
+    [Fact]
+    public void ABackgroundBuildThatSetsItsSkyChangesWhatShowsOnlyWhenItsSceneBecomesActive()
+    {
+        var host = HeadlessHost.Fresh();
+        host.WaitsForBackgroundBuilds = false;
+        var menuSky = SkyMaterial.Create("menu sky", Color.White, Color.White, Color.White);
+        var levelSky = SkyMaterial.Create("level sky", Color.Black, Color.Black, Color.Black);
+        var levelAmbient = new Color(0.9f, 0.2f, 0.1f);
+        Light? levelSun = null;
+        SceneManager.Register("Menu", scene => scene.RenderSettings.Skybox = menuSky);
+        SceneManager.Register("Level", scene =>
+        {
+            scene.RenderSettings.Skybox = levelSky;
+            scene.RenderSettings.AmbientLight = levelAmbient;
+            levelSun = new SceneObject("sun").AddComponent<Light>();
+            scene.RenderSettings.Sun = levelSun;
+        });
+        host.Start("Menu");
+        var menuAmbient = RenderSettings.Current.AmbientLight;
+
+        var load = SceneManager.LoadInBackground("Level");
+        load.AllowActivation = false;
+        Assert.True(SpinWait.SpinUntil(() => load.Progress >= 0.9f, TimeSpan.FromSeconds(10)));
+        host.RunFrames(3);
+        Assert.Same(menuSky, RenderSettings.Current.Skybox);
+        Assert.Equal(menuAmbient, RenderSettings.Current.AmbientLight);
+        Assert.Null(Light.Sun);
+
+        load.AllowActivation = true;
+        host.Step();
+        Assert.Equal("Level", SceneManager.ActiveName);
+        Assert.Same(levelSky, RenderSettings.Current.Skybox);
+        Assert.Equal(levelAmbient, RenderSettings.Current.AmbientLight);
+        Assert.Same(levelSun, Light.Sun);
     }
 
     [Fact]
@@ -220,7 +257,7 @@ public sealed class ScenesTests
     public void ResetRunsTheRegisteredClassWideResets()
     {
         var value = 5;
-        EngineLoop.OnReset(() => value = 0);
+        EngineRoot.OnReset(() => value = 0);
         HeadlessHost.Fresh();
         Assert.Equal(0, value);
     }

@@ -246,7 +246,7 @@ public sealed class TimingTests
     [Fact]
     public void FrameTimeIsTheRealTimeCappedAndScaled()
     {
-        EngineLoop.Reset();
+        EngineRoot.Fresh();
         Time.TimeScale = 2;
         EngineLoop.Frame(1f);
         Assert.Equal(2f / 3f, Time.DeltaTime, 5);

@@ -20,7 +20,7 @@ public sealed class TransformTests
     [InlineData(89.95f, 10, 20)]
     public void EulerAnglesReadBackInZeroTo360(float x, float y, float z)
     {
-        EngineLoop.Reset();
+        EngineRoot.Fresh();
         var t = new SceneObject("o").Transform;
         t.LocalEulerAngles = new Vector3(x, y, z);
         var back = t.LocalEulerAngles;
@@ -31,7 +31,7 @@ public sealed class TransformTests
     [Fact]
     public void AJointAngleAbove180Normalises()
     {
-        EngineLoop.Reset();
+        EngineRoot.Fresh();
         var t = new SceneObject("arm").Transform;
         t.LocalEulerAngles = new Vector3(0, 0, 310);
         Assert.Equal(310f, t.LocalEulerAngles.Z, 2);
@@ -44,7 +44,7 @@ public sealed class TransformTests
     [InlineData(0, -90, 0, -1, 0, 0)]
     public void RotationsAreLeftHandedWithYUp(float x, float y, float z, float fx, float fy, float fz)
     {
-        EngineLoop.Reset();
+        EngineRoot.Fresh();
         var t = new SceneObject("o").Transform;
         t.EulerAngles = new Vector3(x, y, z);
         AssertNear(new Vector3(fx, fy, fz), t.Forward);
@@ -63,7 +63,7 @@ public sealed class TransformTests
     [Fact]
     public void WorldPoseComposesThroughParentsAndSurvivesReparenting()
     {
-        EngineLoop.Reset();
+        EngineRoot.Fresh();
         var parent = new SceneObject("parent").Transform;
         parent.Position = new Vector3(10, 0, 0);
         parent.EulerAngles = new Vector3(0, 90, 0);
@@ -88,7 +88,7 @@ public sealed class TransformTests
     [Fact]
     public void MovesAndTurnsAlongOwnOrWorldAxes()
     {
-        EngineLoop.Reset();
+        EngineRoot.Fresh();
         var t = new SceneObject("o").Transform;
         t.EulerAngles = new Vector3(0, 90, 0);
         t.Translate(new Vector3(0, 0, 2));
@@ -105,7 +105,7 @@ public sealed class TransformTests
     [Fact]
     public void FindWalksAPathOfChildNames()
     {
-        EngineLoop.Reset();
+        EngineRoot.Fresh();
         var root = new SceneObject("root");
         var arm = new SceneObject("arm", root.Transform);
         var hook = new SceneObject("hook", arm.Transform);

@@ -13,13 +13,13 @@ public sealed class FrontEndSceneCheckTests
         "srcBtnClick", "async", "s",
     };
 
-    public static TheoryData<string> FrontEndScenes => new() { SplashScreen.Name, MainMenuScene.Name, LoadingScreen.Name };
+    public static TheoryData<string> FrontEndScenes => new() { SceneNames.Splash, SceneNames.MainMenu, SceneNames.LoadingScene };
 
     [Theory]
     [MemberData(nameof(FrontEndScenes))]
     public void EverySceneBuildsWithEveryReferenceOfItsComponentsSet(string name)
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         GameScenes.RegisterAll();
 
         var scene = SceneManager.BuildDetached(name);
@@ -33,7 +33,7 @@ public sealed class FrontEndSceneCheckTests
     [Fact]
     public void TheFirstSceneIsTheSplashWithTheMediatorAndTheKeepAwakeObject()
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         GameScenes.RegisterAll();
 
         var scene = SceneManager.BuildDetached(SceneManager.FirstScene!);
@@ -48,10 +48,10 @@ public sealed class FrontEndSceneCheckTests
     [Fact]
     public void TheLevelChooserHasEveryButtonCoverAndHighlightItIndexes()
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         GameScenes.RegisterAll();
 
-        var chooser = SceneManager.BuildDetached(MainMenuScene.Name).AllObjects()
+        var chooser = SceneManager.BuildDetached(SceneNames.MainMenu).AllObjects()
             .Select(o => o.GetComponent<LevelSelection>()).Single(c => c != null)!;
 
         Assert.Equal(10, chooser.Levels.Length);

@@ -9,14 +9,14 @@ public sealed class FrontEndTests
     [Fact]
     public void TheSplashShowsForThreeSecondsThenTheMenuStartsWithTheMediatorAndKeepAwakeAlive()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         using var data = new TempDataDirectory();
         GameScenes.RegisterAll();
 
         host.Start();
         host.RunGameSeconds(2.9f);
-        Assert.Equal(SplashScreen.Name, SceneManager.ActiveName);
-        Assert.True(host.RunUntil(() => SceneManager.ActiveName == MainMenuScene.Name, 20));
+        Assert.Equal(SceneNames.Splash, SceneManager.ActiveName);
+        Assert.True(host.RunUntil(() => SceneManager.ActiveName == SceneNames.MainMenu, 20));
         host.Step();
 
         Assert.NotNull(PlendoSdk.Instance);
@@ -29,14 +29,14 @@ public sealed class FrontEndTests
     [Fact]
     public void EveryStartOfTheMenuCountsOneMoreOpeningAndUndoesAPause()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         using var data = new TempDataDirectory();
         GameScenes.RegisterAll();
 
         for (var opening = 2; opening <= 4; opening++)
         {
             Time.TimeScale = 0f;
-            SceneManager.Load(MainMenuScene.Name);
+            SceneManager.Load(SceneNames.MainMenu);
             host.RunFrames(2);
             Assert.Equal(opening, Preferences.Instance.RateUs);
             Assert.Equal(1f, Time.TimeScale);
@@ -48,10 +48,10 @@ public sealed class FrontEndTests
     [Fact]
     public void ExitingTwiceStartsTheDoorAgainFromClosed()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         using var data = new TempDataDirectory();
         GameScenes.RegisterAll();
-        host.Start(MainMenuScene.Name);
+        host.Start(SceneNames.MainMenu);
         var player = new MenuPlayer(host);
         var menu = SceneObject.FindObjectOfType<MainMenuUI>()!;
 

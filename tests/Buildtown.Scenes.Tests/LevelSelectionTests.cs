@@ -10,11 +10,11 @@ public sealed class LevelSelectionTests
 
     private static (HeadlessHost Host, TempDataDirectory Data, MenuPlayer Player, LevelSelection Chooser) OpenLevelPanel(int unlocked)
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var data = new TempDataDirectory();
         Preferences.Instance.LevelUnlock = unlocked;
         GameScenes.RegisterAll();
-        host.Start(MainMenuScene.Name);
+        host.Start(SceneNames.MainMenu);
         var player = new MenuPlayer(host);
         player.Click("Play");
         return (host, data, player, SceneObject.FindObjectOfType<LevelSelection>()!);
@@ -94,13 +94,13 @@ public sealed class LevelSelectionTests
         player.Click("exteriorbtn");
         host.RunGameSeconds(2.1f);
 
-        player.Click("Level 3");
-        Assert.Equal(MainMenuScene.Name, SceneManager.ActiveName);
+        Assert.Contains("'Level 3' is shown but cannot be pressed", player.Refusal("Level 3"));
+        Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveName);
         player.Click("Level 2");
 
         Assert.Equal(2, Store.GetInt("level"));
         host.Step();
-        Assert.Equal(LoadingScreen.Name, SceneManager.ActiveName);
+        Assert.Equal(SceneNames.LoadingScene, SceneManager.ActiveName);
     }
 
     [Fact]
@@ -118,9 +118,9 @@ public sealed class LevelSelectionTests
         Assert.False(chooser.locks[7].Transform.GetChild(0).SceneObject.ActiveSelf);
         host.RunGameSeconds(1f);
         Assert.InRange(chooser.locks[7].GetComponent<Image>()!.FillAmount, 0.4f, 0.6f);
-        Assert.Equal(MainMenuScene.Name, SceneManager.ActiveName);
+        Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveName);
 
-        Assert.True(host.RunUntil(() => SceneManager.ActiveName == LoadingScreen.Name, 75));
+        Assert.True(host.RunUntil(() => SceneManager.ActiveName == SceneNames.LoadingScene, 75));
     }
 
     [Fact]

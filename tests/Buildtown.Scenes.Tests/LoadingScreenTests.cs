@@ -11,11 +11,11 @@ public sealed class LoadingScreenTests
     [Fact]
     public void ALoadReadyAtItsPollFillsTheBarOverThreeSecondsAndThenShowsTheLevel()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         using var data = new TempDataDirectory();
         GameScenes.RegisterAll();
         SceneManager.Register(Level, _ => new SceneObject("level root"));
-        host.Start(LoadingScreen.Name);
+        host.Start(SceneNames.LoadingScene);
         var loading = SceneObject.FindObjectOfType<LoadingScene>()!;
         // The build runs on a worker; wait for it (bounded) so that the next poll finds it ready.
         Assert.True(SpinWait.SpinUntil(() => loading.async!.Progress >= 0.9f, TimeSpan.FromSeconds(10)));
@@ -25,7 +25,7 @@ public sealed class LoadingScreenTests
         Assert.True(host.RunUntil(() => loading.progressImage.FillAmount >= 1f, 400));
         Assert.InRange(Time.GameTime - started, 2.8, 3.05);
         Assert.True(loading.blackScr.SceneObject.ActiveSelf);
-        Assert.Equal(LoadingScreen.Name, SceneManager.ActiveName);
+        Assert.Equal(SceneNames.LoadingScene, SceneManager.ActiveName);
 
         host.Step();
         Assert.Equal(Level, SceneManager.ActiveName);
@@ -35,7 +35,7 @@ public sealed class LoadingScreenTests
     [Fact]
     public void ALoadNotYetReadyIsPolledEveryHalfSecondWithTheBarAtItsProgress()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         host.WaitsForBackgroundBuilds = false; // the builder is held while the frames run
         using var data = new TempDataDirectory();
         using var release = new ManualResetEventSlim();
@@ -46,7 +46,7 @@ public sealed class LoadingScreenTests
             release.Wait(TimeSpan.FromSeconds(20));
         });
         Time.TimeScale = 0f; // left over from a paused level
-        host.Start(LoadingScreen.Name);
+        host.Start(SceneNames.LoadingScene);
         var loading = SceneObject.FindObjectOfType<LoadingScene>()!;
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(SpinWait.SpinUntil(() => loading.async!.Progress > 0.4f, TimeSpan.FromSeconds(10)));
@@ -65,14 +65,14 @@ public sealed class LoadingScreenTests
     [Fact]
     public void TheMenuShowsTheBannerAndTheLoadingScreenSwapsItForTheNativeAdvert()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         using var data = new TempDataDirectory();
         GameScenes.RegisterAll();
         SceneManager.Register(Level, _ => new SceneObject("level root"));
         host.Start();
 
-        Assert.True(host.RunUntil(() => SceneManager.ActiveName == MainMenuScene.Name && Showing(AdvertKind.Banner), 600));
-        SceneManager.Load(LoadingScreen.Name);
+        Assert.True(host.RunUntil(() => SceneManager.ActiveName == SceneNames.MainMenu && Showing(AdvertKind.Banner), 600));
+        SceneManager.Load(SceneNames.LoadingScene);
 
         Assert.True(host.RunUntil(() => !Showing(AdvertKind.Banner) && Showing(AdvertKind.NativeExpress), 300));
     }

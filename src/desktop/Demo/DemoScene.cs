@@ -23,11 +23,12 @@ internal static class DemoScene
 
     private static void Build(Scene scene)
     {
-        RenderSettings.Skybox = SkyMaterial.Create("Day sky", Color.FromHex(0x3A7BD5), Color.FromHex(0xCFE3F2), Color.FromHex(0x8A9A8C));
-        RenderSettings.Skybox.Texture = CloudPicture.Make();
-        RenderSettings.AmbientLight = new Color(0.5f, 0.55f, 0.62f);
-        RenderSettings.FogStartDistance = 60f;
-        RenderSettings.FogEndDistance = 260f;
+        var look = scene.RenderSettings;
+        look.Skybox = SkyMaterial.Create("Day sky", Color.FromHex(0x3A7BD5), Color.FromHex(0xCFE3F2), Color.FromHex(0x8A9A8C));
+        look.Skybox.Texture = CloudPicture.Make();
+        look.AmbientLight = new Color(0.5f, 0.55f, 0.62f);
+        look.FogStartDistance = 60f;
+        look.FogEndDistance = 260f;
 
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.Color = new Color(1f, 0.95f, 0.85f);

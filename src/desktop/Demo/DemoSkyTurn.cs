@@ -9,5 +9,5 @@ internal sealed class DemoSkyTurn : Component
     public float DegreesPerSecond = 2f;
 
     protected override void Update() =>
-        RenderSettings.Skybox?.SetFloat(SkyMaterial.Rotation, (float)Time.GameTime * DegreesPerSecond);
+        SceneObject.Scene.RenderSettings.Skybox?.SetFloat(SkyMaterial.Rotation, (float)Time.GameTime * DegreesPerSecond);
 }

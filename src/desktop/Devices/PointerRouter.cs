@@ -9,6 +9,7 @@ namespace Buildtown.Desktop.Devices;
 /// Hands the mouse to whoever it belongs to, once per frame: a press on an advert goes to the advert and the game
 /// sees none of it; every other press is the game's pointer. A press that lands on free screen area (no advert, no
 /// screen control) is a camera drag while it is held: <see cref="DragDelta"/> is how far it moved this frame.
+/// Presses and releases that came between two frames are handed on first, in their order, so none is lost.
 /// </summary>
 internal sealed class PointerRouter
 {
@@ -23,15 +24,25 @@ internal sealed class PointerRouter
     public Vector2 DragDelta { get; private set; }
 
     /// <summary>Takes the mouse's <paramref name="position"/> (engine screen space) and button state for this frame.</summary>
-    public void Update(Vector2 position, bool down)
+    public void Update(Vector2 position, bool down) => Update([], position, down);
+
+    /// <summary>Takes the presses and releases since the last frame (engine screen space), then the mouse's
+    /// <paramref name="position"/> and button state for this frame.</summary>
+    public void Update(IReadOnlyList<MouseButtonChange> changes, Vector2 position, bool down)
     {
         DragDelta = Vector2.Zero;
+        foreach (var change in changes) Take(change.Position, change.Down);
+        Take(position, down);
+    }
+
+    private void Take(Vector2 position, bool down)
+    {
         if (down && !_wasDown)
         {
             _advertHasPress = AdvertPress.Take(TestAdNetwork.Shown, position, Screen.Width, Screen.Height);
             IsFreeDrag = !_advertHasPress && ScreenControls.HitTest(position) == null;
         }
-        else if (down && IsFreeDrag) DragDelta = position - _last;
+        else if (down && IsFreeDrag) DragDelta += position - _last;
 
         if (_advertHasPress) Pointer.MoveTo(position);
         else Pointer.Set(position, down);

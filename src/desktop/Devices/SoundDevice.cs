@@ -24,10 +24,12 @@ internal sealed class SoundDevice : IAudioBackend, IDisposable
     {
     }
 
-    /// <summary>Opens the sound card and makes it the engine's backend; without one, leaves the silent backend in place.</summary>
+    /// <summary>Opens the sound card and makes it the engine's backend; without one, leaves the silent backend in place
+    /// and says so in one log line, with nothing from the sound libraries on the console.</summary>
     public static SoundDevice? Open()
     {
-        Raylib.InitAudioDevice();
+        AlsaErrors.Silence();
+        RaylibTrace.Silently(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warning("no sound device; playing silently");

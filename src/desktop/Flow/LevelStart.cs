@@ -9,9 +9,6 @@ namespace Buildtown.Desktop.Flow;
 /// </summary>
 internal static class LevelStart
 {
-    /// <summary>The scene that builds and opens the level to play.</summary>
-    public const string LoadingSceneName = "LoadingScene";
-
     /// <summary>Makes <paramref name="level"/> the level to play; the reason when it may not be started, else null.</summary>
     public static string? Choose(int level, bool development)
     {

@@ -38,7 +38,7 @@ internal sealed partial class ScreenSleepGuard : IDisposable
     public void Dispose()
     {
         if (_awake && OperatingSystem.IsWindows()) SetThreadExecutionState(EsContinuous);
-        if (_display != 0) XCloseDisplay(_display);
+        if (_display != 0) Xlib.XCloseDisplay(_display);
         _display = 0;
     }
 
@@ -48,11 +48,11 @@ internal sealed partial class ScreenSleepGuard : IDisposable
         {
             if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
             {
-                if (_display == 0) _display = XOpenDisplay(0);
+                if (_display == 0) _display = Xlib.XOpenDisplay(0);
                 if (_display != 0)
                 {
-                    XResetScreenSaver(_display);
-                    XFlush(_display);
+                    Xlib.XResetScreenSaver(_display);
+                    Xlib.XFlush(_display);
                     return;
                 }
             }
@@ -67,16 +67,4 @@ internal sealed partial class ScreenSleepGuard : IDisposable
 
     [LibraryImport("kernel32")]
     private static partial uint SetThreadExecutionState(uint flags);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XResetScreenSaver(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 }

@@ -23,23 +23,28 @@ namespace Buildtown.Desktop.Hosting;
 /// </summary>
 internal sealed class WindowHost(Options options, string dataDirectory)
 {
-    /// <summary>Opens the window; false when no display can be opened.</summary>
-    public static bool Open(Options options)
+    private static readonly List<MouseButtonChange> ButtonChanges = new();
+
+    /// <summary>Opens the window; returns why not, naming the display, when no display can be opened.</summary>
+    public static string? Open(Options options)
     {
+        // Asked for a window where there is no display, the window library takes the process down.
+        if (DisplayProbe.WhyNoDisplay() is { } noDisplay) return noDisplay;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         // A benchmark measures how fast frames can be drawn, so it does not wait for the screen.
         if (!options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        RaylibTrace.SetLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Buildtown");
-        if (!Raylib.IsWindowReady()) return false;
+        if (!Raylib.IsWindowReady()) return "the window library could not open a window";
         var icon = WindowIcon.Make();
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
         // Escape is one of the game's own keys.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.FullScreen) ToggleFullScreen();
-        return true;
+        if (!MouseButtonRecorder.Install()) Log.Debug("mouse presses are read once a frame: one pressed and released between two frames is lost");
+        return null;
     }
 
     /// <summary>Runs frames until the window is closed or <paramref name="limit"/> is reached.</summary>
@@ -65,7 +70,7 @@ internal sealed class WindowHost(Options options, string dataDirectory)
         while (!Raylib.WindowShouldClose())
         {
             HandleWindowKeys(help);
-            ReadScreenAndMouse(pointer);
+            ReadScreenAndMouse(pointer, routesMouse: !options.Autoplay);
             CameraMouse.Apply(pointer.DragDelta, Raylib.GetMouseWheelMove());
             sleep.Follow(Platform.ScreenSleepTimeout);
             EngineLoop.BeginFrame(Raylib.GetFrameTime());
@@ -92,13 +97,20 @@ internal sealed class WindowHost(Options options, string dataDirectory)
 
     public static void Close() => Raylib.CloseWindow();
 
-    /// <summary>Tells the engine the drawing area's size and hands it the mouse, in its screen space (y upwards).</summary>
-    private static void ReadScreenAndMouse(PointerRouter pointer)
+    /// <summary>Tells the engine the drawing area's size and hands it the mouse, in its screen space (y upwards): the
+    /// presses and releases since the last frame, then the frame's state; unless the scripted player has the pointer to
+    /// itself (the mouse would pull it off the controls it presses).</summary>
+    private static void ReadScreenAndMouse(PointerRouter pointer, bool routesMouse)
     {
         var height = Raylib.GetScreenHeight();
         Screen.SetSize(Raylib.GetScreenWidth(), height);
-        var mouse = Raylib.GetMousePosition();
-        pointer.Update(new Vector2(mouse.X, height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        ButtonChanges.Clear();
+        MouseButtonRecorder.TakeInto(ButtonChanges);
+        if (!routesMouse) return;
+        for (var i = 0; i < ButtonChanges.Count; i++) ButtonChanges[i] = ButtonChanges[i] with { Position = ToEngine(ButtonChanges[i].Position) };
+        pointer.Update(ButtonChanges, ToEngine(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+
+        Vector2 ToEngine(Vector2 window) => new(window.X, height - window.Y);
     }
 
     private static void HandleWindowKeys(HelpOverlay help)

@@ -39,10 +39,11 @@ internal sealed class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         var sky = SkyLook.Current();
+        var look = RenderSettings.Current;
         var camera = Camera.Main;
         if (camera == null)
         {
-            Raylib.ClearBackground(RightHanded.Color(RenderSettings.FogColor));
+            Raylib.ClearBackground(RightHanded.Color(look.FogColor));
             return;
         }
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -59,8 +60,8 @@ internal sealed class SceneRenderer : IDisposable
             RightHanded.Point(view.Up),
             camera.FieldOfView,
             CameraProjection.Perspective));
-        _lit.BeginFrame(sky, RightHanded.Rgb(RenderSettings.AmbientLight), view.Position, RenderSettings.Fog,
-            RenderSettings.FogStartDistance, RenderSettings.FogEndDistance);
+        _lit.BeginFrame(sky, RightHanded.Rgb(look.AmbientLight), view.Position, look.Fog,
+            look.FogStartDistance, look.FogEndDistance);
 
         foreach (var (material, mesh) in _static.Batches)
             if (frustum.CanSee(mesh.Bounds)) DrawPiece(mesh.Mesh, material, Matrix4x4.Identity);

@@ -14,13 +14,14 @@ internal readonly record struct SkyLook(Vector3 Top, Vector3 Horizon, Vector3 Gr
         var sun = Light.Sun;
         var sunDirection = sun?.Direction ?? NoSunDirection;
         var sunColor = sun == null ? Vector3.Zero : RightHanded.Rgb(sun.Color) * sun.Intensity;
-        var sky = RenderSettings.Skybox;
+        var look = RenderSettings.Current;
+        var sky = look.Skybox;
         if (sky == null)
         {
-            var plain = RightHanded.Rgb(RenderSettings.FogColor);
+            var plain = RightHanded.Rgb(look.FogColor);
             return new SkyLook(plain, plain, plain, sunDirection, sunColor, null);
         }
-        var horizon = sky.GetColor(SkyMaterial.HorizonColor, RenderSettings.FogColor);
+        var horizon = sky.GetColor(SkyMaterial.HorizonColor, look.FogColor);
         var ground = sky.GetColor(SkyMaterial.GroundColor, horizon);
         return new SkyLook(RightHanded.Rgb(sky.Color), RightHanded.Rgb(horizon), RightHanded.Rgb(ground), sunDirection, sunColor, sky);
     }

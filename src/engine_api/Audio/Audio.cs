@@ -11,17 +11,8 @@ public static class Audio
     private static IAudioBackend _backend = Recorder;
     private static bool _paused;
 
-    static Audio()
-    {
-        EngineLoop.AddSystem(new AudioSystem());
-        EngineLoop.OnReset(() =>
-        {
-            Playing.Clear();
-            _paused = false;
-            Headless.Clear();
-            _backend = Headless;
-        });
-    }
+    /// <summary>Advances the playing sources once per frame; installed by the composition root.</summary>
+    internal static IEngineSystem System { get; } = new AudioSystem();
 
     /// <summary>The recorder that plays without a device; the backend until the host sets another.</summary>
     public static HeadlessAudioBackend Headless => Recorder;
@@ -52,10 +43,16 @@ public static class Audio
 
     internal static void Stopped(AudioSource source) => Playing.Remove(source);
 
+    internal static void Reset()
+    {
+        Playing.Clear();
+        _paused = false;
+        Headless.Clear();
+        _backend = Headless;
+    }
+
     private sealed class AudioSystem : IEngineSystem
     {
-        public int Order => 100;
-
         public void Update()
         {
             if (!_paused)

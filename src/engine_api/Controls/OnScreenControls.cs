@@ -9,7 +9,7 @@ public static class OnScreenControls
     private static readonly List<IOnScreenControl> Shown = new();
     private static readonly OnScreenInput Source = new(Shown);
 
-    static OnScreenControls() => EngineLoop.OnReset(Shown.Clear);
+    internal static void Reset() => Shown.Clear();
 
     /// <summary>Whether an on-screen control of the named axis is shown.</summary>
     public static bool IsAxisShown(string axis)

@@ -16,6 +16,16 @@ internal sealed partial class PhysicsSystem
     private Transform? _queryIgnoredRoot;
     private Collider? _sweepingCollider;
 
+    /// <summary>Clears what the last query left behind, as at a fresh run.</summary>
+    private void ForgetQueries()
+    {
+        _queryMask = 0;
+        _queryIgnoredRoot = null;
+        _sweepDirection = default;
+        _sweepStart = default;
+        _sweepingCollider = null;
+    }
+
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, Transform? ignoredRoot, out RaycastHit hit)
     {
         hit = default;

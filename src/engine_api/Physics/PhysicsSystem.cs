@@ -8,13 +8,12 @@ namespace Buildtown.Engine.Physics;
 /// <summary>
 /// The Jitter world of the loaded scenes, stepped at every physics step: bodies take the poses that scripts gave
 /// their transforms, the world steps in two solver substeps of 0.01 s, dynamic bodies write their poses back, and
-/// the trigger and collision events of the step are delivered. <see cref="EngineLoop.Reset"/> empties it.
+/// the trigger and collision events of the step are delivered. A fresh run (<see cref="EngineRoot.Fresh"/>) empties it.
 /// </summary>
 internal sealed partial class PhysicsSystem : IEngineSystem
 {
     private const int SolverSubsteps = 2;
     private static readonly JVector DefaultGravity = new(0, -9.81f, 0);
-    private static PhysicsSystem? _instance;
 
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Collider> _solids = new();
@@ -37,17 +36,8 @@ internal sealed partial class PhysicsSystem : IEngineSystem
         _sweepPost = AcceptsSweepHit;
     }
 
-    /// <summary>The world, registered with the engine loop on first use.</summary>
-    public static PhysicsSystem Instance
-    {
-        get
-        {
-            if (_instance != null) return _instance;
-            _instance = new PhysicsSystem();
-            EngineLoop.AddSystem(_instance);
-            return _instance;
-        }
-    }
+    /// <summary>The world; the composition root installs it into the engine loop.</summary>
+    public static PhysicsSystem Instance { get; } = new();
 
     public LayerMatrix Layers { get; } = new();
     public bool MultiThreaded { get; set; }
@@ -93,6 +83,7 @@ internal sealed partial class PhysicsSystem : IEngineSystem
         _events.Clear();
         Layers.Clear();
         MultiThreaded = false;
+        ForgetQueries();
         _hierarchyVersion = Transform.HierarchyVersion;
         _world = CreateWorld();
     }

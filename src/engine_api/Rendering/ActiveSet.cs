@@ -3,7 +3,8 @@ namespace Buildtown.Engine.Rendering;
 /// <summary>
 /// The enabled components of one kind on active objects, kept up to date by their enable and disable events so
 /// that the window can walk them each frame without searching the hierarchy. Order is not kept (removal swaps
-/// the last entry in). Cleared by the engine's reset, which destroys objects without disable events.
+/// the last entry in). A component leaves its set when it is disabled and when it is destroyed, since the engine's
+/// reset destroys objects without disable events.
 /// </summary>
 internal sealed class ActiveSet<T> where T : Component
 {
@@ -15,7 +16,6 @@ internal sealed class ActiveSet<T> where T : Component
     {
         _getSlot = getSlot;
         _setSlot = setSlot;
-        EngineLoop.OnReset(Clear);
     }
 
     public IReadOnlyList<T> Items => _items;
@@ -36,11 +36,5 @@ internal sealed class ActiveSet<T> where T : Component
         _setSlot(last, slot);
         _items.RemoveAt(_items.Count - 1);
         _setSlot(item, -1);
-    }
-
-    private void Clear()
-    {
-        foreach (var item in _items) _setSlot(item, -1);
-        _items.Clear();
     }
 }

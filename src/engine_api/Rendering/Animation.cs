@@ -8,14 +8,14 @@ namespace Buildtown.Engine.Rendering;
 public sealed class Animation : Component
 {
     private static readonly ActiveSet<Animation> Set = new(a => a._slot, (a, slot) => a._slot = slot);
-    private static readonly AnimationSystem System = new();
 
     private readonly List<AnimationClip> _clips = new();
     private AnimationClip? _playing;
     private float _time;
     private int _slot = -1;
 
-    static Animation() => EngineLoop.AddSystem(System);
+    /// <summary>Advances the playing clips once per frame; installed by the composition root.</summary>
+    internal static IEngineSystem System { get; } = new AnimationSystem();
 
     /// <summary>The clip that <see cref="Play()"/> and <see cref="PlayAutomatically"/> start.</summary>
     public AnimationClip? Clip { get; set; }
@@ -91,6 +91,8 @@ public sealed class Animation : Component
 
     /// <inheritdoc />
     protected override void OnDisable() => Set.Remove(this);
+
+    internal override void OnDetached() => Set.Remove(this);
 
     /// <inheritdoc />
     protected internal override void CopyFrom(Component source, ReferenceMap references)

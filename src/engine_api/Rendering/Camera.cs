@@ -54,6 +54,9 @@ public sealed class Camera : Component
     public Matrix4x4 Projection(float aspect) =>
         Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180f, aspect, NearClipPlane, FarClipPlane);
 
+    /// <summary>Starts counting activations again for a fresh run.</summary>
+    internal static void Reset() => _activations = 0;
+
     /// <inheritdoc />
     protected override void OnEnable()
     {
@@ -63,6 +66,8 @@ public sealed class Camera : Component
 
     /// <inheritdoc />
     protected override void OnDisable() => Set.Remove(this);
+
+    internal override void OnDetached() => Set.Remove(this);
 
     /// <inheritdoc />
     protected internal override void CopyFrom(Component source, ReferenceMap references)

@@ -21,13 +21,13 @@ public sealed class Light : Component
     /// <summary>The direction the light travels, in world space (unit length).</summary>
     public Vector3 Direction => Transform.Forward;
 
-    /// <summary>The sun that lights the scene: <see cref="RenderSettings.Sun"/> while it is enabled on an active object,
+    /// <summary>The sun that lights the scene: the shown <see cref="RenderSettings.Sun"/> while it is enabled on an active object,
     /// else the brightest enabled light; null when there is none.</summary>
     public static Light? Sun
     {
         get
         {
-            var chosen = RenderSettings.Sun;
+            var chosen = RenderSettings.Current.Sun;
             if (chosen != null && chosen._slot >= 0) return chosen;
             Light? best = null;
             foreach (var light in Set.Items)
@@ -41,6 +41,8 @@ public sealed class Light : Component
 
     /// <inheritdoc />
     protected override void OnDisable() => Set.Remove(this);
+
+    internal override void OnDetached() => Set.Remove(this);
 
     /// <inheritdoc />
     protected internal override void CopyFrom(Component source, ReferenceMap references)

@@ -52,6 +52,8 @@ public sealed class LineRenderer : Component
     /// <inheritdoc />
     protected override void OnDisable() => Set.Remove(this);
 
+    internal override void OnDetached() => Set.Remove(this);
+
     /// <inheritdoc />
     protected internal override void CopyFrom(Component source, ReferenceMap references)
     {

@@ -129,6 +129,13 @@ public sealed class MeshRenderer : Component
         if (_isStatic) _staticVersion++;
     }
 
+    internal override void OnDetached()
+    {
+        if (_slot < 0) return;
+        Set.Remove(this);
+        if (_isStatic) _staticVersion++;
+    }
+
     /// <inheritdoc />
     protected internal override void CopyFrom(Component source, ReferenceMap references)
     {

@@ -19,11 +19,7 @@ public readonly partial struct Tween
     public static Ease DefaultEase
     {
         get => _defaultEase;
-        set
-        {
-            TweenRunner.EnsureRegistered();
-            _defaultEase = value;
-        }
+        set => _defaultEase = value;
     }
 
     /// <summary>The number of tweens that have not ended.</summary>

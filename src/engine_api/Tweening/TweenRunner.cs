@@ -1,11 +1,10 @@
 namespace Buildtown.Engine.Tweening;
 
 /// <summary>Advances every running tween once per frame, in the order they were started, so that of two tweens on the
-/// same value the one started last decides what shows. Registers itself with the engine loop on first use.</summary>
+/// same value the one started last decides what shows. Installed by the composition root.</summary>
 internal sealed class TweenRunner : IEngineSystem
 {
-    private static readonly TweenRunner Instance = new();
-    private static bool _registered;
+    public static TweenRunner Instance { get; } = new();
 
     private readonly List<TweenCore> _running = new();
 
@@ -21,18 +20,9 @@ internal sealed class TweenRunner : IEngineSystem
         }
     }
 
-    /// <summary>Makes sure the runner takes its turn in the frame.</summary>
-    public static void EnsureRegistered()
-    {
-        if (_registered) return;
-        _registered = true;
-        EngineLoop.AddSystem(Instance);
-    }
-
     /// <summary>Adds a newly started tween; it first advances at this frame's tween update.</summary>
     public static Tween Add(TweenCore core)
     {
-        EnsureRegistered();
         Instance._running.Add(core);
         return new Tween(core);
     }

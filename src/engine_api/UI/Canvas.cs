@@ -24,11 +24,6 @@ public sealed class Canvas : Component
     private static Canvas[] _registered = Array.Empty<Canvas>();
     private static int _nextSerial;
 
-    static Canvas() => EngineLoop.OnReset(() =>
-    {
-        lock (Gate) _registered = Array.Empty<Canvas>();
-    });
-
     /// <summary>The order among canvases: a higher order is drawn above and hit first.</summary>
     public int SortingOrder { get; set; }
 
@@ -73,6 +68,16 @@ public sealed class Canvas : Component
             var index = into.Count;
             while (index > 0 && Precedes(canvas, into[index - 1])) index--;
             into.Insert(index, canvas);
+        }
+    }
+
+    /// <summary>Forgets every canvas made in the run before, those of scenes that were never loaded included.</summary>
+    internal static void Reset()
+    {
+        lock (Gate)
+        {
+            Volatile.Write(ref _registered, Array.Empty<Canvas>());
+            _nextSerial = 0;
         }
     }
 

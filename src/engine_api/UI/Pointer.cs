@@ -14,17 +14,6 @@ public static class Pointer
 
     private static readonly Queue<PointerChange> Pending = new();
 
-    static Pointer()
-    {
-        PointerDispatcher.Register();
-        EngineLoop.OnReset(() =>
-        {
-            Pending.Clear();
-            Position = Vector2.Zero;
-            IsPressed = false;
-        });
-    }
-
     internal enum ChangeKind
     {
         Move,
@@ -80,4 +69,11 @@ public static class Pointer
     }
 
     internal static bool TryTake(out PointerChange change) => Pending.TryDequeue(out change);
+
+    internal static void Reset()
+    {
+        Pending.Clear();
+        Position = Vector2.Zero;
+        IsPressed = false;
+    }
 }

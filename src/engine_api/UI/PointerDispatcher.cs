@@ -12,15 +12,11 @@ namespace Buildtown.Engine.UI;
 /// </summary>
 internal sealed class PointerDispatcher : IEngineSystem
 {
-    private static readonly PointerDispatcher Instance = new();
+    public static PointerDispatcher Instance { get; } = new();
 
     private readonly PointerEventData _event = new();
     private SceneObject? _clickTarget;
     private bool _pressed;
-
-    public int Order => -1100;
-
-    public static void Register() => EngineLoop.AddSystem(Instance);
 
     public void FrameStarted()
     {
@@ -45,6 +41,9 @@ internal sealed class PointerDispatcher : IEngineSystem
     {
         Clear();
         _event.Position = Vector2.Zero;
+        _event.PressPosition = Vector2.Zero;
+        _event.Delta = Vector2.Zero;
+        _event.PointerCurrent = null;
     }
 
     private void Pressed(Vector2 position)

@@ -6,13 +6,13 @@ namespace Buildtown.Engine.UI;
 /// </summary>
 public static class Screen
 {
-    static Screen() => EngineLoop.OnReset(() => SetSize(Canvas.ReferenceWidth, Canvas.ReferenceHeight));
-
     /// <summary>The width of the drawing area in pixels.</summary>
     public static int Width { get; private set; } = Canvas.ReferenceWidth;
 
     /// <summary>The height of the drawing area in pixels.</summary>
     public static int Height { get; private set; } = Canvas.ReferenceHeight;
+
+    internal static void Reset() => SetSize(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
 
     /// <summary>Sets the size of the drawing area (the host, when the window opens or changes size). Screen
     /// controls keep their anchored positions: controls anchored to an edge stay at that edge.</summary>

@@ -13,6 +13,13 @@ public static class ScreenControls
     private static readonly List<Canvas> Canvases = new();
     private static readonly List<ScreenItem> Items = new();
 
+    /// <summary>Lets go of the controls collected in the run before.</summary>
+    internal static void Reset()
+    {
+        Canvases.Clear();
+        Items.Clear();
+    }
+
     /// <summary>Draws every shown control through <paramref name="painter"/>, bottom first.</summary>
     public static void Draw(IScreenPainter painter)
     {

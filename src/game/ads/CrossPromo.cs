@@ -39,8 +39,6 @@ public sealed class CrossPromo : PromoGamePicker
     /// <summary>The game counter shared by every overlay: 0 when the app starts.</summary>
     public static double pickGame;
 
-    static CrossPromo() => EngineLoop.OnReset(() => pickGame = 0);
-
     /// <summary>The overlay with its feed on the promotion server.</summary>
     public CrossPromo()
         : base(FeedPath, FeedPath)

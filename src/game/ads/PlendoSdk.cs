@@ -14,8 +14,6 @@ public sealed class PlendoSdk : Component
 {
     private static PlendoSdk? _instance;
 
-    static PlendoSdk() => EngineLoop.OnReset(() => _instance = null);
-
     /// <summary>The sequences; a sequence's id is its index.</summary>
     public List<AdSequence> adSequences = new();
 
@@ -147,6 +145,9 @@ public sealed class PlendoSdk : Component
             return _instance;
         }
     }
+
+    /// <summary>Forgets the mediator of the run before.</summary>
+    internal static void Forget() => _instance = null;
 
     /// <summary>Shows the next advert of sequence <paramref name="sequenceId"/>, falling back when it is not ready.</summary>
     public void ShowSequence(int sequenceId)

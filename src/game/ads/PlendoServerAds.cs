@@ -41,12 +41,6 @@ public sealed class PlendoServerAds : Component
     /// <summary>The entry counter: 0 when the app starts.</summary>
     public static double pickGame;
 
-    static PlendoServerAds() => EngineLoop.OnReset(() =>
-    {
-        _instance = null;
-        pickGame = 0;
-    });
-
     /// <summary>The single switch, found by type when none has registered yet; null when there is none.</summary>
     public static PlendoServerAds? Instance
     {

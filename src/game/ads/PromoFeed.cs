@@ -15,8 +15,6 @@ public static class PromoFeed
     /// <summary>The largest feed accepted.</summary>
     public const long MaximumFeedBytes = 256 * 1024;
 
-    static PromoFeed() => EngineLoop.OnReset(() => RequestTimeout = WebRequest.DefaultTimeout);
-
     /// <summary>What a fetch reports when no promotion host is set.</summary>
     public const string NoHostError = "no promotion host is set (--promo-host, or promoHost in settings.json)";
 

@@ -20,8 +20,6 @@ public sealed class PromoIcon2 : PromoGamePicker
     /// <summary>The game counter shared by every icon: 0 when the app starts.</summary>
     public static double pickGame;
 
-    static PromoIcon2() => EngineLoop.OnReset(() => pickGame = 0);
-
     /// <summary>The icon with its feeds on the promotion server.</summary>
     public PromoIcon2()
         : base("/plendostudioads/ps_android_icon2.xml", "/plendostudioads/ps_ios_icon2.xml")

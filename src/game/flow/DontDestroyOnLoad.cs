@@ -10,7 +10,8 @@ public sealed class DontDestroyOnLoad : Component
 {
     private static bool created;
 
-    static DontDestroyOnLoad() => EngineLoop.OnReset(() => created = false);
+    /// <summary>Forgets the first copy, so that the first copy of a fresh run keeps itself.</summary>
+    internal static void Forget() => created = false;
 
     protected override void Awake()
     {

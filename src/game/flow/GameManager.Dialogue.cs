@@ -48,7 +48,7 @@ public sealed partial class GameManager
         yield return ShowLine(second, -1);
         for (var line = TextNumber; line <= 10; line++) yield return ShowLine(second, line);
 
-        SceneManager.Load("LoadingScene");
+        SceneManager.Load(SceneNames.LoadingScene);
     }
 
     /// <summary>Clears <paramref name="bubbleText"/>, then types line <paramref name="line"/> into it, and gives the line

@@ -92,14 +92,14 @@ public sealed partial class GameManager
     {
         var prefs = Preferences.Instance;
         if (prefs.Level < levelManager!.Levels.Length) prefs.Level = prefs.Level + 1;
-        SceneManager.Load("LoadingScene");
+        SceneManager.Load(SceneNames.LoadingScene);
     }
 
     /// <summary>Plays the level again.</summary>
-    public void btn_Replay() => SceneManager.Load("LoadingScene");
+    public void btn_Replay() => SceneManager.Load(SceneNames.LoadingScene);
 
     /// <summary>Leaves the level for the main menu.</summary>
-    public void btn_MainMenu() => SceneManager.Load("MainMenu");
+    public void btn_MainMenu() => SceneManager.Load(SceneNames.MainMenu);
 
     /// <summary>Does nothing.</summary>
     public void btn_moreFun() { }

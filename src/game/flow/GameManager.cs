@@ -170,8 +170,6 @@ public sealed partial class GameManager : Component
     /// <summary>True once the level has been completed; cleared at every start of a controller.</summary>
     public static bool non_reapeatLC;
 
-    static GameManager() => EngineLoop.OnReset(() => non_reapeatLC = false);
-
     protected override void Awake()
     {
         level = Preferences.Instance.Level;

@@ -150,12 +150,12 @@ public sealed class LevelSelection : Component
             var cover = locks[level - 1];
             CoverImage(cover).TweenFillAmount(0f, 2f)
                 .SetEase(Ease.Linear)
-                .OnComplete(static () => SceneManager.Load("LoadingScene"));
+                .OnComplete(static () => SceneManager.Load(SceneNames.LoadingScene));
             cover.Transform.GetChild(0).SceneObject.SetActive(false);
         }
         else
         {
-            SceneManager.Load("LoadingScene");
+            SceneManager.Load(SceneNames.LoadingScene);
         }
     }
 

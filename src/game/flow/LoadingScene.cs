@@ -37,7 +37,7 @@ public sealed class LoadingScene : Component
 
     private void BeginLoad()
     {
-        async = SceneManager.LoadInBackground("GamePlay");
+        async = SceneManager.LoadInBackground(SceneNames.GamePlay);
         async.AllowActivation = false;
         _Loading();
     }

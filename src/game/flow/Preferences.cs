@@ -22,8 +22,6 @@ public sealed class Preferences
 
     private static Preferences? _instance;
 
-    static Preferences() => EngineLoop.OnReset(() => _instance = null);
-
     private Preferences()
     {
         _level = 1;
@@ -36,6 +34,9 @@ public sealed class Preferences
 
     /// <summary>The progress as the store holds it.</summary>
     public static Preferences Instance => _instance ??= new Preferences();
+
+    /// <summary>Forgets the progress read, so that the next use reads the store again (a fresh run).</summary>
+    internal static void Forget() => _instance = null;
 
     public int Level
     {

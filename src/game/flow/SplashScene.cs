@@ -14,6 +14,6 @@ public sealed class SplashScene : Component
     private static IEnumerator<Wait> ShowTitle()
     {
         yield return Wait.Seconds(3f);
-        SceneManager.Load("MainMenu");
+        SceneManager.Load(SceneNames.MainMenu);
     }
 }

@@ -10,7 +10,8 @@ public sealed class StayAwake : Component
 {
     private static bool created;
 
-    static StayAwake() => EngineLoop.OnReset(() => created = false);
+    /// <summary>Forgets the first copy, so that the first copy of a fresh run keeps itself.</summary>
+    internal static void Forget() => created = false;
 
     protected override void Awake()
     {

@@ -36,8 +36,6 @@ public sealed class SwitchVehicle : Component
     /// <summary>The stop/go state; false at every level start.</summary>
     public static bool checkbool;
 
-    static SwitchVehicle() => EngineLoop.OnReset(() => checkbool = false);
-
     protected override void Start()
     {
         LoadVehicles();

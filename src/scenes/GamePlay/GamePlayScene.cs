@@ -10,13 +10,10 @@ namespace Buildtown.Scenes.GamePlay;
 /// </summary>
 public static class GamePlayScene
 {
-    /// <summary>The scene's name.</summary>
-    public const string Name = "GamePlay";
-
     /// <summary>Registers the scene's builder.</summary>
-    public static void Register() => SceneManager.Register(Name, _ => Build());
+    public static void Register() => SceneManager.Register(SceneNames.GamePlay, Build);
 
-    private static void Build()
+    private static void Build(Scene scene)
     {
         var controller = new SceneObject("GameManager").AddComponent<GameManager>();
         var setUp = new SceneObject("LevelManager").AddComponent<LevelManager>();
@@ -27,7 +24,7 @@ public static class GamePlayScene
         controller.ConversionDialogs = MissionTexts.Dialogue;
 
         CameraRigs.Build(controller);
-        controller.directionallight = SkyAndSun.Build();
+        controller.directionallight = SkyAndSun.Build(scene.RenderSettings);
         Town.Build();
         House.Build();
         controller.v3 = new SceneObject("Planting Marker");

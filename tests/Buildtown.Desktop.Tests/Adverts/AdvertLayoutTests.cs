@@ -35,7 +35,7 @@ public sealed class AdvertLayoutTests
     [InlineData(AdPosition.Center, 480f, 335f, 320f, 50f)]
     public void AViewSitsAtItsPositionInDp(AdPosition position, float x, float y, float width, float height)
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var banner = ShownBanner(host, AdSize.Banner, position);
         Assert.Equal(new RectangleF(x, y, width, height), AdvertLayout.Bounds(banner, 1280f, 720f));
     }
@@ -43,7 +43,7 @@ public sealed class AdvertLayoutTests
     [Fact]
     public void ASmartBannerSpansTheScreenAndViewsGrowWithTheWindow()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var smart = ShownBanner(host, AdSize.SmartBanner, AdPosition.Bottom);
         var rectangle = ShownBanner(host, AdSize.MediumRectangle, AdPosition.TopLeft);
         Assert.Equal(new RectangleF(0f, 0f, 2560f, 100f), AdvertLayout.Bounds(smart, 2560f, 1440f));
@@ -53,7 +53,7 @@ public sealed class AdvertLayoutTests
     [Fact]
     public void AFullScreenAdvertTakesEveryPressAndItsCloseButtonClosesIt()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var banner = ShownBanner(host, AdSize.SmartBanner, AdPosition.Bottom);
         var interstitial = ShownInterstitial(host);
         var leftApp = 0;
@@ -74,7 +74,7 @@ public sealed class AdvertLayoutTests
     [Fact]
     public void AViewTakesOnlyThePressesOnIt()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var banner = ShownBanner(host, AdSize.SmartBanner, AdPosition.Bottom);
         var opened = 0;
         banner.OnAdOpening += (_, _) => opened++;

@@ -19,7 +19,7 @@ public sealed class CameraMouseTests
     [Fact]
     public void ADragTurnsTheRigAsItsOwnOrbitDoes()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var rig = Rig(10f);
         host.Step();
         var (angle, tilt) = (rig.currentLookAngle, rig.currentTilt);
@@ -37,7 +37,7 @@ public sealed class CameraMouseTests
     [InlineData(CameraMouse.FarthestDistance, -1f, CameraMouse.FarthestDistance)]
     public void TheWheelBringsTheRigNearerOrFartherWithinBounds(float start, float notches, float expected)
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var rig = Rig(start);
         host.Step();
 

@@ -22,7 +22,7 @@ public sealed class PointerRouterTests
     [Fact]
     public void APressOnAControlIsTheGamesAndNoCameraDrag()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var clicks = 0;
         MiddleButton().OnClick.Add(() => clicks++);
         host.Step();
@@ -39,10 +39,31 @@ public sealed class PointerRouterTests
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData(640f, 360f, 1)]
+    [InlineData(100f, 100f, 0)]
+    public void APressAndReleaseBetweenTwoFramesClickTheControlUnderThemAndDragNothing(float x, float y, int expectedClicks)
+    {
+        var host = HeadlessHost.Fresh();
+        var clicks = 0;
+        MiddleButton().OnClick.Add(() => clicks++);
+        host.Step();
+        var router = new PointerRouter();
+        var at = new Vector2(x, y);
+
+        router.Update([new MouseButtonChange(at, true), new MouseButtonChange(at, false)], at + new Vector2(20f, 0f), false);
+        host.Step();
+
+        Assert.Equal(expectedClicks, clicks);
+        Assert.False(router.IsFreeDrag);
+        Assert.Equal(Vector2.Zero, router.DragDelta);
+        Assert.False(Pointer.IsPressed);
+    }
+
     [Fact]
     public void APressOnFreeScreenAreaDragsTheCameraWhileHeld()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         MiddleButton();
         host.Step();
         var router = new PointerRouter();
@@ -61,7 +82,7 @@ public sealed class PointerRouterTests
     [Fact]
     public void APressOnAnAdvertReachesTheAdvertAndNeverTheGame()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var clicks = 0;
         MiddleButton().OnClick.Add(() => clicks++);
         var banner = new BannerView("test/banner", AdSize.MediumRectangle, AdPosition.Center); // over the button

@@ -13,7 +13,7 @@ public sealed class LevelStartTests
     [InlineData(10, true, true)]
     public void OnlyUnlockedLevelsStartUnlessTheBuildIsForDevelopment(int level, bool development, bool starts)
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         var directory = Directory.CreateTempSubdirectory("buildtown-level-");
         try
         {

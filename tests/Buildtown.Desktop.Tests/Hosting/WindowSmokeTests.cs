@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using StbImageSharp;
 
 namespace Buildtown.Desktop.Tests.Hosting;
@@ -11,16 +10,11 @@ public sealed class WindowSmokeTests
     [SkippableFact]
     public void TheWindowShowsAPictureThatIsNotBlank()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-                string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
-            "no display to open a window on (run under xvfb-run)");
         var directory = Directory.CreateTempSubdirectory("buildtown-smoke-");
         try
         {
             var shot = Path.Combine(directory.FullName, "shot.png");
-            var (exitCode, output) = RunGame("--seconds", PlaySeconds.ToString(), "--screenshot", shot, "--data-dir", directory.FullName);
-            Skip.If(exitCode == DesktopApp.Unavailable && output.Contains("no display"), "the display could not be opened: " + output);
-            Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
+            BuiltGame.RunInWindow(PlaySeconds, ["--screenshot", shot, "--data-dir", directory.FullName]);
 
             var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
             Assert.Equal((1280, 720), (image.Width, image.Height));
@@ -43,26 +37,5 @@ public sealed class WindowSmokeTests
             counts[key] = counts.GetValueOrDefault(key) + 1;
         }
         return (counts.Count, counts.Values.Max() / (double)(image.Width * image.Height));
-    }
-
-    private static (int ExitCode, string Output) RunGame(params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "buildtown.dll"));
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(PlaySeconds + 60)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not quit after its seconds were up");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 }

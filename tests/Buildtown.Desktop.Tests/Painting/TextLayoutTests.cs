@@ -18,7 +18,7 @@ public sealed class TextLayoutTests
     private static (TextLayout Layout, string[] Lines) Arrange(string value, float width, float height = 200f,
         TextAlignment alignment = TextAlignment.UpperLeft, int fontSize = 20)
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         var text = new SceneObject("text").AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;

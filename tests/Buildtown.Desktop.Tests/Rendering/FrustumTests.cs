@@ -16,7 +16,7 @@ public sealed class FrustumTests
     [InlineData(6, 0, 10, true)]      // at the edge
     public void TheViewSeesWhatLiesInFrontWithinItsPlanes(float x, float y, float z, bool seen)
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         var camera = new SceneObject("eye").AddComponent<Camera>();
         var frustum = Frustum.From(camera.WorldToCamera * camera.Projection(16f / 9f));
         Assert.Equal(seen, frustum.CanSee(new Bounds(new Vector3(x, y, z), Vector3.One)));

@@ -12,7 +12,7 @@ internal static class AdsTestSupport
     /// <summary>A fresh engine whose test network answers at once and always fills, with no links opened yet.</summary>
     public static HeadlessHost FreshHost(string promoHost = "")
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         ((LinkRecorder)Platform.LinkOpener).Clear();
         Platform.Settings.AdLatencySeconds = 0;
         Platform.Settings.AdFillProbability = 1;

@@ -85,6 +85,18 @@ public sealed class PlendoServerAdsTests : IDisposable
     }
 
     [Fact]
+    public void ALaterCopyNeverStartsASecondFeedRequest()
+    {
+        var host = FreshHost();
+        StartSwitch(host);
+        StartSwitch(host, "Second");
+        host.RunFrames(2);
+
+        // Without a promotion host the feed routine says so as it starts, so each start leaves one line.
+        Assert.Equal(["Plendo icon ERROR: " + PromoFeed.NoHostError], Log.Lines);
+    }
+
+    [Fact]
     public void ALaterCopyDestroysItselfAndTheFirstSurvivesTheLoad()
     {
         var host = FreshHost(_site.Host);

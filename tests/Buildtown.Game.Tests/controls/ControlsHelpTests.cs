@@ -1,4 +1,3 @@
-using Buildtown.Engine;
 using Buildtown.Engine.Controls;
 using Buildtown.Engine.UI;
 using Buildtown.Game.Controls;
@@ -11,7 +10,7 @@ public sealed class ControlsHelpTests
     [Fact]
     public void TheMachinesInUseAreThoseWhoseOnScreenControlsAreShown()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         Assert.Empty(ControlsHelp.MachinesInUse());
 
         var button = Box(Canvas("controls"), "boom button");

@@ -8,7 +8,7 @@ public sealed class KeepAliveTests
     [Fact]
     public void TheFirstCopyOutlivesEveryLoadAndALaterCopyOfItsSceneDestroysItself()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         SceneManager.Register("Carrier", _ =>
         {
             new SceneObject("awake").AddComponent<StayAwake>();
@@ -32,11 +32,11 @@ public sealed class KeepAliveTests
     [Fact]
     public void AFreshRunKeepsItsOwnFirstCopyAgain()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         SceneManager.Register("Carrier", _ => new SceneObject("keeper").AddComponent<DontDestroyOnLoad>());
         host.Start("Carrier");
 
-        host = HeadlessHost.Fresh();
+        host = FreshRun.Start();
         SceneManager.Register("Carrier", _ => new SceneObject("keeper").AddComponent<DontDestroyOnLoad>());
         SceneManager.Register("Other", _ => new SceneObject("other"));
         host.Start("Carrier");

@@ -14,7 +14,7 @@ public sealed class PreferencesTests
     [Fact]
     public void AFreshInstallReadsAsLevelOneWithTheStoreEmptyUntilTheFirstSave()
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         using var data = new TempDataDirectory();
 
         var prefs = Preferences.Instance;
@@ -46,7 +46,7 @@ public sealed class PreferencesTests
     [MemberData(nameof(EachProperty))]
     public void SettingOneValueWritesAllTenKeysToDiskAtOnce(string key, Action<Preferences> set, Func<Preferences, int> get)
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         using var data = new TempDataDirectory();
 
         set(Preferences.Instance);
@@ -60,7 +60,7 @@ public sealed class PreferencesTests
     [Fact]
     public void AWriteThroughOneAccessIsSeenThroughTheNext()
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         using var data = new TempDataDirectory();
 
         Preferences.Instance.Level = Preferences.Instance.Level + 3;
@@ -73,7 +73,7 @@ public sealed class PreferencesTests
     [Fact]
     public void AStoredLevelOutsideOneToTenIsHandedOutUnchanged()
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         using var data = new TempDataDirectory();
         Store.SetInt("level", 42);
 
@@ -83,7 +83,7 @@ public sealed class PreferencesTests
     [Fact]
     public void ResetWipesEveryKeyOfTheStoreTheRoomChoicesToo()
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         using var data = new TempDataDirectory();
         Preferences.Instance.Level = 5;
         Preferences.Instance.LevelUnlock = 6;

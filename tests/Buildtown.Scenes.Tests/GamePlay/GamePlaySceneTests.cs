@@ -23,7 +23,7 @@ public sealed class GamePlaySceneTests
     {
         FreshRun.Start();
         GamePlayScene.Register();
-        var scene = SceneManager.BuildDetached(GamePlayScene.Name);
+        var scene = SceneManager.BuildDetached(SceneNames.GamePlay);
 
         var components = new Component[] { Single<GameManager>(scene), Single<LevelManager>(scene), Single<MissionUI>(scene), Single<Tutorial>(scene), Single<QuickSwitch>(scene) }
             .Concat(scene.AllObjects().SelectMany(o => o.GetComponents<SwitchVehicle>()));
@@ -59,7 +59,7 @@ public sealed class GamePlaySceneTests
     {
         FreshRun.Start();
         GamePlayScene.Register();
-        var scene = SceneManager.BuildDetached(GamePlayScene.Name);
+        var scene = SceneManager.BuildDetached(SceneNames.GamePlay);
         var gm = Single<GameManager>(scene);
         var lm = Single<LevelManager>(scene);
 
@@ -86,7 +86,7 @@ public sealed class GamePlaySceneTests
     {
         FreshRun.Start();
         GamePlayScene.Register();
-        var scene = SceneManager.BuildDetached(GamePlayScene.Name);
+        var scene = SceneManager.BuildDetached(SceneNames.GamePlay);
         var gm = Single<GameManager>(scene);
         var lm = Single<LevelManager>(scene);
 
@@ -134,7 +134,7 @@ public sealed class GamePlaySceneTests
         var host = FreshRun.Start();
         GamePlayScene.Register();
         Preferences.Instance.Level = level;
-        host.Start(GamePlayScene.Name);
+        host.Start(SceneNames.GamePlay);
         host.RunGameSeconds(5);
         var control = SceneObject.FindObjectOfType<SwitchControl>()!;
         for (var i = 0; i <= control.vehicles.Length; i++) control.SwitchVehicle();

@@ -17,7 +17,7 @@ public sealed class GamePlayScreensTests
         var host = FreshRun.Start();
         GameScenes.RegisterAll();
         Preferences.Instance.Level = level;
-        host.Start(GamePlayScene.Name);
+        host.Start(SceneNames.GamePlay);
         host.RunGameSeconds(4.5f); // the opening fade is over
         return (host, new MenuPlayer(host), SceneObject.FindObjectOfType<GameManager>()!);
     }
@@ -27,7 +27,7 @@ public sealed class GamePlayScreensTests
     {
         FreshRun.Start();
         GamePlayScene.Register();
-        var scene = SceneManager.BuildDetached(GamePlayScene.Name);
+        var scene = SceneManager.BuildDetached(SceneNames.GamePlay);
         return (scene, scene.AllObjects().Select(o => o.GetComponent<GameManager>()).Single(c => c != null)!);
     }
 
@@ -162,7 +162,7 @@ public sealed class GamePlayScreensTests
         var host = FreshRun.Start();
         GameScenes.RegisterAll();
         Preferences.Instance.Level = 2;
-        host.Start(GamePlayScene.Name);
+        host.Start(SceneNames.GamePlay);
         var panel = SceneObject.FindObjectOfType<MissionUI>()!.panelMission!;
         Assert.False(OnScreen(panel));
 

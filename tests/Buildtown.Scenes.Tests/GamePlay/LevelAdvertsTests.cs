@@ -2,7 +2,6 @@ using Buildtown.Engine;
 using Buildtown.Engine.Packages.Ads;
 using Buildtown.Game.Ads;
 using Buildtown.Game.Flow;
-using Buildtown.Scenes.GamePlay;
 
 namespace Buildtown.Scenes.Tests.GamePlay;
 
@@ -16,9 +15,9 @@ public sealed class LevelAdvertsTests
         Platform.Settings.AdFillProbability = fillProbability;
         GameScenes.RegisterAll();
         host.Start();
-        Assert.True(host.RunUntil(() => SceneManager.ActiveName == MainMenuScene.Name, 600));
+        Assert.True(host.RunUntil(() => SceneManager.ActiveName == SceneNames.MainMenu, 600));
         Preferences.Instance.Level = 1;
-        SceneManager.Load(GamePlayScene.Name);
+        SceneManager.Load(SceneNames.GamePlay);
         Assert.True(host.RunUntil(() => SceneObject.FindObjectOfType<GameManager>() != null, 300));
         host.RunGameSeconds(4.5f);
         return SceneObject.FindObjectOfType<GameManager>()!;
@@ -29,7 +28,7 @@ public sealed class LevelAdvertsTests
     [Fact]
     public void TheFirstLevelStartShowsNothingAndTheLevelsEndShowsTheInterstitialOfSequenceTwo()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         using var data = new TempDataDirectory();
         var gm = PlayFirstLevel(host, fillProbability: 1);
         Assert.Null(Interstitial());
@@ -47,7 +46,7 @@ public sealed class LevelAdvertsTests
     [Fact]
     public void WithoutFillTheLevelsEndFallsThroughToTheCrossPromotionWhichHasNothingWithoutAHost()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         using var data = new TempDataDirectory();
         var gm = PlayFirstLevel(host, fillProbability: 0);
 

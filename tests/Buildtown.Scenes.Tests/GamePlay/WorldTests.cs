@@ -17,7 +17,7 @@ public sealed class WorldTests
         var host = FreshRun.Start();
         GamePlayScene.Register();
         Preferences.Instance.Level = level;
-        host.Start(GamePlayScene.Name);
+        host.Start(SceneNames.GamePlay);
         host.Step();
         return (host, SceneObject.FindObjectOfType<LevelManager>()!, SceneObject.FindObjectOfType<SwitchControl>()!,
             SceneObject.FindObjectOfType<GameManager>()!);

@@ -38,7 +38,7 @@ public sealed class AdsPrefabsTests
     [InlineData(2560, 1080)]
     public void TheOverlayDimsTheWholeWindowAndScalesItsPanelAboutTheCentre(int width, int height)
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var overlay = StartOverlay(host);
 
         Screen.SetSize(width, height);
@@ -68,7 +68,7 @@ public sealed class AdsPrefabsTests
     [Fact]
     public void TheOverlayIsBuiltHiddenAndLocked()
     {
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         var root = SceneManager.BuildTemplate(AdsPrefabs.CrossPromoOverlay);
 
         var group = root.Transform.Find("CrossPromo")!.SceneObject.GetComponent<CanvasGroup>()!;
@@ -80,7 +80,7 @@ public sealed class AdsPrefabsTests
     [Fact]
     public void TheShownOverlayKeepsTapsBesideItsPanelOffTheScreenBelow()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var overlay = StartOverlay(host);
         var menuTaps = 0;
         var menu = new SceneObject("Menu").AddComponent<Canvas>();

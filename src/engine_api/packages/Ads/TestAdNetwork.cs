@@ -12,9 +12,8 @@ public static class TestAdNetwork
     /// <summary>The caption of every advert this network shows.</summary>
     public const string TestAdvertCaption = "Test advert";
 
-    private static readonly TestAdNetworkSystem System = new();
-
-    static TestAdNetwork() => EngineLoop.AddSystem(System);
+    /// <summary>Answers loads and delivers events once per frame; installed by the composition root.</summary>
+    internal static TestAdNetworkSystem System { get; } = new();
 
     /// <summary>The app identifier given to <see cref="MobileAds.Initialize"/>, or null before.</summary>
     public static string? AppId { get; internal set; }

@@ -14,11 +14,6 @@ public static class Analytics
     private static readonly object Gate = new();
     private static readonly List<string> Recorded = new();
 
-    static Analytics() => EngineLoop.OnReset(() =>
-    {
-        lock (Gate) Recorded.Clear();
-    });
-
     private static string? _filePath;
 
     /// <summary>The records file in use, or null before <see cref="Open"/>.</summary>
@@ -43,6 +38,12 @@ public static class Analytics
     public static IReadOnlyList<string> Records
     {
         get { lock (Gate) return Recorded.ToArray(); }
+    }
+
+    /// <summary>Forgets the records of the run before; the records file stays as it is.</summary>
+    internal static void Reset()
+    {
+        lock (Gate) Recorded.Clear();
     }
 
     /// <summary>Records the custom event <paramref name="eventName"/>.</summary>

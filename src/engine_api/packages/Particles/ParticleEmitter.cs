@@ -86,6 +86,8 @@ public sealed class ParticleEmitter : Component
         _toEmit = 0;
     }
 
+    internal override void OnDetached() => Set.Remove(this);
+
     /// <summary>Emits and moves the particles.</summary>
     protected override void Update()
     {

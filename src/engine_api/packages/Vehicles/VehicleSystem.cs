@@ -3,24 +3,11 @@ namespace Buildtown.Engine.Packages.Vehicles;
 /// <summary>Steps every vehicle on an active object once per physics step, before the world steps; disabled controllers hold their vehicles.</summary>
 internal sealed class VehicleSystem : IEngineSystem
 {
-    private static VehicleSystem? _instance;
     private readonly List<VehicleController> _vehicles = new();
     private readonly List<VehicleCamera> _chaseCameras = new();
 
-    public static VehicleSystem Instance
-    {
-        get
-        {
-            if (_instance != null) return _instance;
-            _instance = new VehicleSystem();
-            EngineLoop.AddSystem(_instance);
-            SceneManager.Activated += _instance.FindChaseCameras;
-            return _instance;
-        }
-    }
-
-    /// <summary>Before the physics world (order 0).</summary>
-    public int Order => -100;
+    /// <summary>Installed by the composition root before the physics world.</summary>
+    public static VehicleSystem Instance { get; } = new();
 
     public void Add(VehicleController vehicle)
     {

@@ -1,0 +1,40 @@
+using Buildtown.Engine;
+using Buildtown.Engine.Web;
+using Buildtown.Game.Ads;
+using Buildtown.Game.Autoplay;
+
+namespace Buildtown.Game.Flow;
+
+/// <summary>
+/// The game's side of the composition root: the class-wide values of the game, which last one run of the app, are
+/// returned to their initial state at every fresh run of the engine. The desktop and the tests' fresh run install it
+/// before they reset the engine.
+/// </summary>
+public static class GameRoot
+{
+    /// <summary>Has every later fresh run of the engine (<see cref="EngineRoot.Fresh"/>) install the scripted player's
+    /// system and reset the game's class-wide values too; installing it again does nothing.</summary>
+    public static void Install()
+    {
+        EngineRoot.AddGameSystem(ScriptedPlayer.Stepper);
+        EngineRoot.OnReset(ResetClassWideValues);
+    }
+
+    private static void ResetClassWideValues()
+    {
+        Preferences.Forget();
+        StayAwake.Forget();
+        DontDestroyOnLoad.Forget();
+        SwitchVehicle.checkbool = false;
+        GameManager.non_reapeatLC = false;
+        MainMenuUI.firstLoad = false;
+        LevelSelection.LevelIdentifier = 0;
+
+        PlendoSdk.Forget();
+        PlendoServerAds._instance = null;
+        PlendoServerAds.pickGame = 0;
+        CrossPromo.pickGame = 0;
+        PromoIcon2.pickGame = 0;
+        PromoFeed.RequestTimeout = WebRequest.DefaultTimeout;
+    }
+}
