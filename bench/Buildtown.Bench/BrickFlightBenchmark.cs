@@ -25,7 +25,7 @@ internal sealed class BrickFlightBenchmark : IBenchmark
         var host = HeadlessHost.Fresh();
         GamePlayScene.Register();
         Preferences.Instance.Level = 4;
-        host.Start(GamePlayScene.Name);
+        host.Start(SceneNames.GamePlay);
         host.RunSeconds(5);
 
         // Both stage slabs go straight into their zones: the benchmark measures the flights, not the crane work.

@@ -35,7 +35,7 @@ public sealed class GamePlaySceneTests
     {
         FreshRun.Start();
         GamePlayScene.Register();
-        var scene = SceneManager.BuildDetached(GamePlayScene.Name);
+        var scene = SceneManager.BuildDetached(SceneNames.GamePlay);
         // Found while the level runs, or declared and never read.
         var notSceneData = new HashSet<string>(SetAtRunTime) { "GM", "PickObject", "placingBody", "LR", "otherObj", "btnDropPart", "Template", "Parking", "Rope" };
         var components = scene.AllObjects().SelectMany(o => o.GetComponents<Component>())
