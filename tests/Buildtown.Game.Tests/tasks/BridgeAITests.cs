@@ -129,4 +129,32 @@ public sealed class BridgeAITests
         Assert.Equal(0, f.Goals.bridgeCount);
         Assert.False(f.Level.Gm.pnLevelComplete!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("Plates", 0, true)]
+    [InlineData("Pipes", 4, false)]
+    public void AtLevelSixTheSlabsNameChoosesWhichPiecesFlyAndWhetherTheNextStageOpens(string name, int first, bool opens)
+    {
+        var f = DropZoneFixture.Play(6, pieces: 4, edit: d =>
+        {
+            d.Slabs[0].Name = name;
+            d.Zones[0].GetComponent<BoxCollider>()!.Enabled = true;
+            d.Zones[0].Parking = new SceneObject("parking");
+        });
+        var sv = f.Level.Lm.sv[5];
+        sv.PickAnimation[1].SetActive(true);
+        f.Carry(0);
+        f.Host.RunGameSeconds(3.5f);
+
+        var zone = f.Zones[0];
+        for (var i = 0; i < 8; i++)
+        {
+            var flew = i >= first && i < first + 4;
+            Assert.Equal(flew, System.Numerics.Vector3.Distance(zone.placing[i].Transform.Position, zone.picks[i].Transform.Position) < 1e-3f);
+            Assert.Equal(flew ? 0.6f : 1f, zone.placing[i].Transform.LocalScale.X, 3);
+        }
+        Assert.Equal(zone.Parking!.Transform, f.Slabs[0].Transform.Parent);
+        Assert.Equal(opens, f.Slabs[1].Tag == "PlacingBody");
+        Assert.Equal(opens, sv.PickAnimation[1].ActiveSelf);
+    }
 }
