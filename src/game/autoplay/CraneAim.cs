@@ -1,4 +1,5 @@
 using System.Numerics;
+using Buildtown.Engine;
 
 namespace Buildtown.Game.Autoplay;
 
@@ -21,11 +22,20 @@ internal static class CraneAim
     public static int Towards(float value, float goal, float tolerance) =>
         MathF.Abs(goal - value) < tolerance ? 0 : MathF.Sign(goal - value);
 
+    /// <summary>The tolerance for a joint that moves <paramref name="perStep"/> each physics step: at least
+    /// <paramref name="least"/>, and wide enough that the steps of one frame cannot carry the joint across it (a slow
+    /// window runs several physics steps between two looks).</summary>
+    public static float Tolerance(float least, float perStep)
+    {
+        var steps = MathF.Ceiling(MathF.Max(Time.DeltaTime, Time.FixedDeltaTime) / Time.FixedDeltaTime);
+        return MathF.Max(least, 0.6f * steps * perStep);
+    }
+
     /// <summary>Holds <paramref name="axis"/> of the virtual device at <paramref name="value"/>, or lets it go at 0.</summary>
     public static void Hold(string axis, int value)
     {
-        if (value == 0) Buildtown.Engine.Input.Virtual.ReleaseAxis(axis);
-        else Buildtown.Engine.Input.Virtual.HoldAxis(axis, value);
+        if (value == 0) Input.Virtual.ReleaseAxis(axis);
+        else Input.Virtual.HoldAxis(axis, value);
     }
 
     /// <summary>The horizontal distance between two points.</summary>

@@ -24,9 +24,11 @@ internal sealed class MobileCraneOverStep(string where, Func<Vector3> target) : 
         var want = target() - turret.Position;
         tip.Y = want.Y = 0;
         var current = Rotation.ToJointAngle(turret.LocalEulerAngles.Y);
-        var slew = CraneAim.Towards(current, CraneAim.TurnGoal(current, tip, want), 0.5f);
+        var slew = CraneAim.Towards(current, CraneAim.TurnGoal(current, tip, want), CraneAim.Tolerance(0.5f, JointSteps.TurnStep));
         // Raising the boom (+1) draws the tip in.
-        var luff = CraneAim.Towards(want.Length(), tip.Length(), 0.2f);
+        // A boom step moves the tip by its length times the step's angle.
+        var tipStep = tip.Length() * JointSteps.TurnStep * MathF.PI / 180;
+        var luff = CraneAim.Towards(want.Length(), tip.Length(), CraneAim.Tolerance(0.2f, tipStep));
         if (!OnScreenControls.IsAxisShown(crane.bodycontroll) || !OnScreenControls.IsAxisShown(crane.LBowRotation))
         {
             End();

@@ -25,9 +25,10 @@ internal sealed class TowerCraneOverStep(string where, Func<Vector3> target) : A
         var want = target() - jib.Position;
         want.Y = 0;
         var current = Rotation.ToJointAngle(jib.LocalEulerAngles.Y);
-        var slew = CraneAim.Towards(current, CraneAim.TurnGoal(current, jib.TransformDirection(-Vector3.UnitX), want), 0.3f);
+        var slew = CraneAim.Towards(current, CraneAim.TurnGoal(current, jib.TransformDirection(-Vector3.UnitX), want),
+            CraneAim.Tolerance(0.3f, JointSteps.TurnStep));
         // The trolley's local X is minus its distance from the mast; +1 runs it out.
-        var run = CraneAim.Towards(-trolley.LocalPosition.X, want.Length(), 0.12f);
+        var run = CraneAim.Towards(-trolley.LocalPosition.X, want.Length(), CraneAim.Tolerance(0.12f, CranController.TrolleySpeed * Time.FixedDeltaTime));
         if (!OnScreenControls.IsAxisShown(Slew) || !OnScreenControls.IsAxisShown(Run))
         {
             End();
