@@ -4,10 +4,12 @@ using Buildtown.Desktop.Demo;
 using Buildtown.Desktop.Flow;
 using Buildtown.Desktop.Hosting;
 using Buildtown.Engine;
+using Buildtown.Engine.Controls;
 using Buildtown.Engine.Packages.Analytics;
 using Buildtown.Engine.Rendering;
 using Buildtown.Engine.Storage;
 using Buildtown.Game.Autoplay;
+using Buildtown.Game.Controls;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes;
 
@@ -36,6 +38,7 @@ internal static class DesktopApp
         try
         {
             options = OptionsParser.Parse(args);
+            if (options.ScreenshotPath != null) ScreenshotTarget.Check(options.ScreenshotPath);
         }
         catch (OptionsException e)
         {
@@ -54,7 +57,7 @@ internal static class DesktopApp
         Platform.QuitRequested += limit.Stop;
         try
         {
-            var dataDirectory = OpenDataDirectory(options);
+            OpenDataDirectory(options);
             GameScenes.RegisterAll();
             DemoScene.Register();
             var autoplay = options.Autoplay ? AutoplayStart.Choose(options.Level, playthroughs) : null;
@@ -84,7 +87,7 @@ internal static class DesktopApp
             else
             {
                 Platform.LinkOpener = new SystemLinkOpener();
-                var windowResult = RunWindow(options, limit, dataDirectory);
+                var windowResult = RunWindow(options, limit);
                 if (windowResult != 0) return windowResult;
             }
             return player == null ? 0 : AutoplayStart.Report(player);
@@ -98,9 +101,9 @@ internal static class DesktopApp
         }
     }
 
-    /// <summary>Opens the log file, the settings, the analytics records and the store in the data directory, and
-    /// returns the directory.</summary>
-    private static string OpenDataDirectory(Options options)
+    /// <summary>Opens the log file, the settings, the analytics records, the store and the player's key bindings in
+    /// the data directory.</summary>
+    private static void OpenDataDirectory(Options options)
     {
         var directory = DataDirectory.Resolve(options.DataDirectory);
         PlayerLog.Open(directory);
@@ -115,10 +118,10 @@ internal static class DesktopApp
             Store.DeleteAll();
             Log.Debug("Progress reset");
         }
-        return directory;
+        Input.Bindings = BindingFile.Load(Path.Combine(directory, BindingFile.FileName), DefaultBindings.Create());
     }
 
-    private static int RunWindow(Options options, RunLimit limit, string dataDirectory)
+    private static int RunWindow(Options options, RunLimit limit)
     {
         if (WindowHost.Open(options) is { } noDisplay)
         {
@@ -129,7 +132,7 @@ internal static class DesktopApp
         try
         {
             if (options.BenchBare) BareLoop.Run(CountMeshes(options), options.Seconds ?? DefaultBenchSeconds);
-            else new WindowHost(options, dataDirectory).Run(limit);
+            else new WindowHost(options).Run(limit);
         }
         finally
         {

@@ -12,7 +12,7 @@ public sealed class DriveMovesTests
 {
     private static (HeadlessHost Host, VehicleController Truck) TruckInUse()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var ground = new SceneObject("Ground");
         ground.Transform.Position = new Vector3(0, -0.5f, 0);
         ground.AddComponent<BoxCollider>().Size = new Vector3(400, 1, 400);

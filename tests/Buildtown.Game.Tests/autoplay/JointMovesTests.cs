@@ -22,7 +22,7 @@ public sealed class JointMovesTests
 
     private static (HeadlessHost Host, Transform Joint) Machine(float startDegrees, float degreesPerSecond, bool controlsShown)
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var joint = new SceneObject("Boom");
         joint.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.3f, startDegrees * MathF.PI / 180, 0);
         joint.AddComponent<AxisTurner>().DegreesPerSecond = degreesPerSecond;

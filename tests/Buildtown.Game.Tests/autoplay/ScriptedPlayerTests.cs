@@ -34,7 +34,7 @@ public sealed class ScriptedPlayerTests
     [InlineData("scene", "wait for the scene 'Nowhere Scene'", "the active scene is ''")]
     public void AStepOverItsTimeLimitFailsTheRunWithItsNameAndWhatItWaitedFor(string kind, string name, string waiting)
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var run = Play(host, new Playthrough("test", Step(kind).Within(0.5f), Moves.WaitUntil("the end", () => true)));
 
         Assert.False(run.Succeeded);
@@ -48,7 +48,7 @@ public sealed class ScriptedPlayerTests
     [Fact]
     public void AWatchFailsTheRunAtTheStepItIsOnAndAThrowingStepAtOnce()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var watched = Play(host, new Playthrough("watched", Moves.WaitUntil("the moon rises", () => false))
             .FailWhen("the sky fell", () => Time.FrameCount >= 10));
         Assert.Equal(new AutoplayFailure("wait until the moon rises", "the sky fell"), watched.Failure);
@@ -62,7 +62,7 @@ public sealed class ScriptedPlayerTests
     [Fact]
     public void EachStepBeginsTheFrameAfterTheLastEndedAndSeesTheLinesLoggedSinceTheLastBegan()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var began = new List<int>();
         bool Note()
         {
@@ -84,14 +84,14 @@ public sealed class ScriptedPlayerTests
     [Fact]
     public void OneRunAtATimeAndAResetEndsIt()
     {
-        var host = HeadlessHost.Fresh();
+        var host = FreshRun.Start();
         var first = ScriptedPlayer.Start(new Playthrough("long", Moves.WaitUntil("the moon rises", () => false)));
         Assert.Throws<InvalidOperationException>(() => ScriptedPlayer.Start(new Playthrough("second")));
         host.RunFrames(3);
 
-        HeadlessHost.Fresh();
+        FreshRun.Start();
         Assert.Equal(new AutoplayFailure("wait until the moon rises", "the engine was reset"), first.Failure);
-        var second = Play(HeadlessHost.Fresh(), new Playthrough("empty"));
+        var second = Play(FreshRun.Start(), new Playthrough("empty"));
         Assert.True(second.Succeeded);
     }
 

@@ -12,6 +12,8 @@ public sealed class LevelThreeRouteTests
 {
     private const float BankDrive = 20;
 
+    private const string PauseButton = "GamePlay Canvas/pnGamePlay/Pause";
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -29,7 +31,9 @@ public sealed class LevelThreeRouteTests
             .Then(Moves.WaitForScene(SceneNames.GamePlay), Moves.WaitForLog("level 3"));
         if (pausesWithTheKeys)
         {
+            // A person presses P once the opening's black screen has cleared off the pause button.
             run.Then(
+                Moves.WaitUntil("the pause button can be pressed", () => ShownControls.PressPoint(PauseButton, out _) != null),
                 Moves.TapKey("Pause"),
                 Moves.WaitUntil("the level is paused", () => ShownControls.IsShown("pnPause") && Time.TimeScale == 0).Within(1),
                 Moves.TapKey("Escape"),

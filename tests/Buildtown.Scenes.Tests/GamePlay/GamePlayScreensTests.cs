@@ -12,15 +12,7 @@ namespace Buildtown.Scenes.Tests.GamePlay;
 /// <summary>The level controller's screens in the real "GamePlay" scene, worked with the pointer.</summary>
 public sealed class GamePlayScreensTests
 {
-    private static (HeadlessHost Host, MenuPlayer Player, GameManager Gm) Play(int level)
-    {
-        var host = FreshRun.Start();
-        GameScenes.RegisterAll();
-        Preferences.Instance.Level = level;
-        host.Start(SceneNames.GamePlay);
-        host.RunGameSeconds(4.5f); // the opening fade is over
-        return (host, new MenuPlayer(host), SceneObject.FindObjectOfType<GameManager>()!);
-    }
+    private static (HeadlessHost Host, MenuPlayer Player, GameManager Gm) Play(int level) => LevelPlay.Start(level);
 
     /// <summary>The scene as built, before any component wakes.</summary>
     private static (Scene Scene, GameManager Gm) BuildDetached()
@@ -121,13 +113,17 @@ public sealed class GamePlayScreensTests
             Assert.NotEmpty(pads);
             foreach (var pad in pads)
             {
-                var axes = pad.GetComponentsInChildren<OnScreenAxisButton>(includeInactive: true);
-                var keys = pad.GetComponentsInChildren<OnScreenKeyButton>(includeInactive: true);
-                var shortcuts = pad.GetComponentsInChildren<KeyShortcut>(includeInactive: true);
-                Assert.Equal(2, axes.Length + keys.Length + shortcuts.Length);
-                Assert.All(axes, a => Assert.NotNull(bindings.FindAxis(a.AxisName)));
-                Assert.All(keys, k => Assert.NotNull(bindings.FindKey(k.KeyName)));
-                Assert.All(shortcuts, k => Assert.NotNull(bindings.FindKey(k.KeyName)));
+                var buttons = pad.GetComponentsInChildren<Button>(includeInactive: true);
+                Assert.Equal(2, buttons.Length);
+                foreach (var button in buttons)
+                {
+                    // A button pushes a named axis, holds a named key, or is worked by a named key of its own.
+                    var axis = button.GetComponent<OnScreenAxisButton>();
+                    var key = button.GetComponent<OnScreenKeyButton>();
+                    if (axis != null) Assert.NotNull(bindings.FindAxis(axis.AxisName));
+                    else if (key != null) Assert.NotNull(bindings.FindKey(key.KeyName));
+                    else Assert.NotNull(bindings.FindKey(button.GetComponent<KeyShortcut>()!.KeyName));
+                }
             }
         }
     }
