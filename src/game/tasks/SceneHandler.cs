@@ -1,76 +1,30 @@
 using Buildtown.Engine;
-using Buildtown.Engine.Packages.Cameras;
-using Buildtown.Engine.Packages.Vehicles;
-using Buildtown.Engine.UI;
 using Buildtown.Game.Flow;
 
 namespace Buildtown.Game.Tasks;
 
 /// <summary>
-/// The cut-scenes of level 2: the opening view of the garbage truck and, once the garbage is tipped, the hand-over
-/// to the excavator behind a fade.
+/// The cut-scenes that hand the player from one machine to the next: each rearranges the level's objects and the
+/// free-look camera and turns a new page of the mission briefing. One per scene.
 /// </summary>
-public sealed class SceneHandler : Component
+public sealed partial class SceneHandler : Component
 {
-    /// <summary>Partners found at start.</summary>
+    /// <summary>The level controller, found at start.</summary>
     public GameManager? gm;
+    /// <summary>The level set-up, found at start.</summary>
     public LevelManager? lm;
+    /// <summary>The mission briefing, found at start.</summary>
     public MissionUI? MUI;
+    /// <summary>The active level's switcher, found 0.2 s after start.</summary>
+    public SwitchVehicle? sv;
 
     protected override void Start()
     {
         gm = SceneObject.FindObjectOfType<GameManager>();
         lm = SceneObject.FindObjectOfType<LevelManager>();
         MUI = SceneObject.FindObjectOfType<MissionUI>();
+        Invoke(LateGet, 0.2f);
     }
 
-    /// <summary>Level 2's opening: a close free-look view of the garbage truck, the garbage-area guide shown.</summary>
-    public void level2thirdperson()
-    {
-        lm!.drivebtnOnOff(false);
-        ShowFreeLook(lm.sv[1].vehicles[0], 5, 180);
-        lm.sv[1].VehiclesParts[4].SetActive(true);
-    }
-
-    /// <summary>Level 2's hand-over to the excavator, behind a fade.</summary>
-    public void level2sceneLoader()
-    {
-        Log.Debug("enter");
-        var black = gm!.BlackScreen!;
-        black.SceneObject.SetActive(true);
-        black.TweenAlpha(1, 1).OnComplete(HandOverToExcavator);
-    }
-
-    private void HandOverToExcavator()
-    {
-        var excavator = lm!.sv[1].vehicles[1];
-        ShowFreeLook(excavator, 20, 64.145f);
-        // Only the vehicle the chase camera follows answers the driving buttons.
-        gm!.driveCamera!.GetComponent<VehicleCamera>()!.vehicle = excavator.Transform;
-        lm.drivebtnOnOff(true);
-        var parts = lm.sv[1].VehiclesParts;
-        parts[4].SetActive(false);
-        parts[3].SetActive(true);
-        parts[5].SetActive(false);
-        lm.VehicleWeight(5500, 0.5f, excavator, 0);
-        var black = gm.BlackScreen!;
-        black.TweenAlpha(0, 1).SetDelay(1).OnComplete(() =>
-        {
-            black.SceneObject.SetActive(false);
-            MUI!.currentPage = 1;
-            MUI.btnOpenBriefing();
-        });
-    }
-
-    private void ShowFreeLook(SceneObject target, float guard, float lookAngle)
-    {
-        gm!.driveCamera!.SetActive(false);
-        gm.orbitCamera!.SetActive(true);
-        var orbit = gm.orbitCamera.GetComponent<FreeLookCamera>()!;
-        orbit.target = target.Transform;
-        orbit.closestDistance = guard;
-        orbit.maxTilt = 60;
-        orbit.currentTilt = 20;
-        orbit.currentLookAngle = lookAngle;
-    }
+    private void LateGet() => sv = SceneObject.FindObjectOfType<SwitchVehicle>();
 }
