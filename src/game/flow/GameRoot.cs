@@ -2,6 +2,8 @@ using Buildtown.Engine;
 using Buildtown.Engine.Web;
 using Buildtown.Game.Ads;
 using Buildtown.Game.Autoplay;
+using Buildtown.Game.Machines;
+using Buildtown.Game.Tasks;
 
 namespace Buildtown.Game.Flow;
 
@@ -29,6 +31,15 @@ public static class GameRoot
         GameManager.non_reapeatLC = false;
         MainMenuUI.firstLoad = false;
         LevelSelection.LevelIdentifier = 0;
+        BridgeAI.ResetCounters();
+        AttachOnCollision_QR2.Picked = false;
+        CranController.scaleZM = 0;
+        CementPickScript.twoCheck = false;
+        Machines.ExcavatorControl.setDrop(false);
+        Tasks.SandGravelHandler.setSandCheck(false);
+        Tasks.SandGravelHandler.setgravelcheck(false);
+        Tasks.RollerDirtHandler.count = 0;
+        Tasks.grabagecollect.count = 0;
 
         PlendoSdk.Forget();
         PlendoServerAds._instance = null;

@@ -24,14 +24,10 @@ internal static class LevelParts
         [(1, 13)] = new("Story Excavator", new(8, 0, -10), false),
         [(1, 14)] = new("Story Camera", new(-20, 12, 20), true),
         [(1, 15)] = new("Dollhouse Table", new(10, 0, 10), false, Table),
-        [(3, 3)] = new("Crane Guide Arrow", new(-15, 3, 2), true, Arrow),
         [(4, 1)] = new("Site View Point", new(2, 4, 8), true),
         [(4, 6)] = new("Tower Crane Hook View", new(0, 14, 18), true),
         [(5, 0)] = new("Tower Crane Base", new(-6, 0, -6), false, t => Shapes.Box(t, "Footing", WorldPalette.Concrete, new(7, 0.4f, 7), new(0, 0.2f, 0))),
         [(5, 1)] = new("Tower Crane Parts", new(10, 0, 8), false, CraneSections),
-        [(6, 0)] = new("Road Site", new(0, 0, 0), false, t => Shapes.Box(t, "Road Bed", WorldPalette.Earth, new(10, 0.1f, 48), new(0, 0.05f, 0))),
-        [(6, 1)] = new("Finished Road", new(0, 0, 0), false, t => Shapes.Box(t, "New Road", WorldPalette.Asphalt, new(10, 0.12f, 48), new(0, 0.06f, 0))),
-        [(6, 3)] = new("Plate Crane Boom", new(-24.2f, 10.95f, 2.7f), true, t => Shapes.Box(t, "Boom Beam", WorldPalette.MachineYellow, new(0.7f, 0.7f, 9), new(0, 0, 4.5f))),
         [(7, 0)] = new("Bedroom", Vector3.Zero, false, Bedroom),
         [(8, 0)] = new("Kitchen", Vector3.Zero, false, Kitchen),
         [(9, 0)] = new("Drawing Room", Vector3.Zero, false, DrawingRoom),
@@ -82,9 +78,6 @@ internal static class LevelParts
     {
         for (var i = 0; i < 4; i++) Shapes.Cone(t, "Traffic Cone", WorldPalette.CraneOrange, 0.3f, 0.8f, new(1.5f * i, 0, 0));
     }
-
-    private static void Arrow(Transform t) =>
-        Shapes.Cone(t, "Arrow Head", WorldPalette.Arrow, 0.8f, 1.6f, new(0, 3, 0), new(180, 0, 0));
 
     private static void CraneSections(Transform t)
     {
