@@ -58,7 +58,12 @@ internal sealed class SceneRenderer : IDisposable
         }
         var sky = SkyLook.Current();
         _static.Refresh();
-        var shadows = _shadows != null && sky.SunColor != Vector3.Zero ? _shadows : null;
+        // Shadows fall from the scene's own sun; a light standing in for it where it does not show (a room's lamp
+        // while the sun is off indoors) lights without them, or a room's walls would darken half its floor.
+        var sun = Light.Sun;
+        var shadows = _shadows != null && sun != null && (look.Sun == null || look.Sun == sun) && sky.SunColor != Vector3.Zero
+            ? _shadows
+            : null;
         if (shadows != null) DrawShadowMap(shadows, camera, sky.SunDirection);
 
         view.Begin(screenWidth, screenHeight, scale);
