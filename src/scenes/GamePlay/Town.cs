@@ -16,13 +16,13 @@ internal static class Town
     public static void Build()
     {
         var town = new SceneObject("Town");
-        var extent = (2 * WorldLayout.BlockReach + 1) * WorldLayout.BlockPitch + 160;
-        // One collider for the whole ground; the grass is drawn in squares.
+        // The grass reaches 80 m or more beyond the outer blocks, in block-sized squares, over one collider.
+        var squares = (int)MathF.Ceiling(((2 * WorldLayout.BlockReach + 1) * WorldLayout.BlockPitch + 160) / 2 / WorldLayout.BlockPitch - 0.5f);
+        var extent = (2 * squares + 1) * WorldLayout.BlockPitch;
         var ground = new SceneObject("Ground", town.Transform);
         ground.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
         ground.Transform.LocalScale = new Vector3(extent, 1, extent);
         ground.AddComponent<BoxCollider>();
-        var squares = (int)MathF.Ceiling(extent / 2 / WorldLayout.BlockPitch - 0.5f);
         for (var x = -squares; x <= squares; x++)
             for (var z = -squares; z <= squares; z++)
                 Shapes.Box(town.Transform, "Grass", WorldPalette.Grass, new Vector3(WorldLayout.BlockPitch, 0.1f, WorldLayout.BlockPitch),
