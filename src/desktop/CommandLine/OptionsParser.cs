@@ -1,4 +1,5 @@
 using System.Globalization;
+using Buildtown.Desktop.Rendering;
 using Buildtown.Engine.Storage;
 
 namespace Buildtown.Desktop.CommandLine;
@@ -98,7 +99,7 @@ internal static class OptionsParser
     private static float ParseRenderScale(string text)
     {
         if (text == "auto") return 0f;
-        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale is >= 0.5f and <= 1f
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale is >= LookChoice.MinRenderScale and <= 1f
             ? scale
             : throw new OptionsException($"--render-scale takes a share from 0.5 to 1 or auto, not '{text}'");
     }

@@ -10,9 +10,8 @@ namespace Buildtown.Desktop.Rendering;
 /// </summary>
 internal sealed record LookChoice(AntiAliasing AntiAliasing, float? RenderScale, bool Shadows)
 {
+    /// <summary>The lowest share of the screen's resolution the 3D view is drawn at.</summary>
     public const float MinRenderScale = 0.5f;
-
-    public static LookChoice Default { get; } = new(AntiAliasing.Auto, null, true);
 
     /// <summary>The settings' choice, each value overridden by the command line's when it names one.</summary>
     public static LookChoice From(AppSettings settings, Options options) => new(
@@ -34,8 +33,4 @@ internal sealed record LookChoice(AntiAliasing AntiAliasing, float? RenderScale,
         "off" => AntiAliasing.Off,
         _ => null,
     };
-
-    /// <summary>Whether <paramref name="scale"/> is a fixed render scale this renderer draws at.</summary>
-    public static bool IsRenderScale(double scale) => scale is >= MinRenderScale and <= 1;
-
 }
