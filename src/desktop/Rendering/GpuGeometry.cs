@@ -22,7 +22,11 @@ internal sealed class GpuGeometry(bool shaded = false)
     private readonly List<ushort> _indices = new();
     private readonly List<Raylib_cs.Color> _colors = new();
     private Vector3 _tint = Vector3.One;
-    private readonly Dictionary<int, ushort> _remap = new();
+    // Where each vertex of the sub-mesh being added went, valid where its stamp is the current one, so that
+    // forgetting them all is one increment.
+    private int[] _slotOf = Array.Empty<int>();
+    private int[] _stampOf = Array.Empty<int>();
+    private int _stamp;
     private readonly List<GpuMesh> _done = new();
     private Bounds _bounds;
     private bool _hasBounds;
@@ -34,14 +38,14 @@ internal sealed class GpuGeometry(bool shaded = false)
         if (shaded) _tint = colour * Tint(engineMatrix.Translation);
         var normalMatrix = Matrix4x4.Invert(engineMatrix, out var inverse) ? Matrix4x4.Transpose(inverse) : engineMatrix;
         var mirrored = engineMatrix.GetDeterminant() < 0;
-        _remap.Clear();
+        ForgetSlots(mesh.Vertices.Count);
         var end = subMesh.IndexStart + subMesh.IndexCount;
         for (var t = subMesh.IndexStart; t < end; t += 3)
         {
             if (_positions.Count + 3 > MaxVertices)
             {
                 Flush();
-                _remap.Clear();
+                ForgetSlots(mesh.Vertices.Count);
             }
             var a = Vertex(mesh, mesh.Indices[t], engineMatrix, normalMatrix);
             var b = Vertex(mesh, mesh.Indices[t + 1], engineMatrix, normalMatrix);
@@ -73,7 +77,7 @@ internal sealed class GpuGeometry(bool shaded = false)
 
     private ushort Vertex(Mesh mesh, int index, Matrix4x4 matrix, Matrix4x4 normalMatrix)
     {
-        if (_remap.TryGetValue(index, out var existing)) return existing;
+        if (_stampOf[index] == _stamp) return (ushort)_slotOf[index];
         var position = Vector3.Transform(mesh.Vertices[index], matrix);
         var normal = Vector3.TransformNormal(mesh.Normals[index], normalMatrix);
         if (normal.LengthSquared() > 0) normal = Vector3.Normalize(normal);
@@ -85,8 +89,20 @@ internal sealed class GpuGeometry(bool shaded = false)
         _normals.Add(RightHanded.Point(normal));
         _uvs.Add(new Vector2(uv.X, 1f - uv.Y));
         if (shaded) _colors.Add(Shade(position, normal));
-        _remap[index] = slot;
+        _stampOf[index] = _stamp;
+        _slotOf[index] = slot;
         return slot;
+    }
+
+    private void ForgetSlots(int vertexCount)
+    {
+        if (_slotOf.Length < vertexCount)
+        {
+            _slotOf = new int[vertexCount];
+            _stampOf = new int[vertexCount];
+            _stamp = 0;
+        }
+        _stamp++;
     }
 
     private unsafe void Flush()

@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
+using Buildtown.Engine;
 using Buildtown.Engine.Rendering;
 
 namespace Buildtown.Desktop.Rendering;
@@ -33,6 +36,7 @@ internal sealed class StaticBatches
     {
         if (_builtVersion == MeshRenderer.StaticVersion) return;
         _builtVersion = MeshRenderer.StaticVersion;
+        var started = Stopwatch.GetTimestamp();
         UnloadAll();
         foreach (var renderer in MeshRenderer.Active)
         {
@@ -52,6 +56,9 @@ internal sealed class StaticBatches
         foreach (var ((material, _, _), geometry) in _building)
             foreach (var gpu in geometry.Finish()) _batches.Add((material, gpu));
         _building.Clear();
+        // A frame that merges again takes this much longer; it shows in the development build's log.
+        Log.Debug(string.Create(CultureInfo.InvariantCulture,
+            $"Static geometry merged into {_batches.Count} meshes in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms"));
     }
 
     /// <summary>Calls <paramref name="draw"/> for each material of the renderer with the sub-mesh it covers: material i
