@@ -27,8 +27,6 @@ public sealed class AttachOnCollision_QR2 : Component
     /// <summary>A load is attached.</summary>
     public static bool Picked;
 
-    static AttachOnCollision_QR2() => EngineLoop.OnReset(() => Picked = false);
-
     protected override void Start()
     {
         GM = SceneObject.FindObjectOfType<GameManager>();

@@ -54,8 +54,6 @@ public sealed class CranController : Component
 
     private AudioSource? _ropeSound, _craneSound, _trolleySound;
 
-    static CranController() => EngineLoop.OnReset(() => scaleZM = 0);
-
     /// <summary>Press of the rope's down button.</summary>
     public void DownPointerDown() => moveDown = true;
     /// <summary>Release of the rope's down button.</summary>

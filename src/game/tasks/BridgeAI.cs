@@ -77,8 +77,6 @@ public sealed partial class BridgeAI : Component
     private AudioSource? _connectSound, _disconnectSound;
     private bool _dropped;
 
-    static BridgeAI() => EngineLoop.OnReset(ResetCounters);
-
     /// <summary>Clears the shared piece counter and stop flag; the level controller does it once per level start, so
     /// that a zone shown in the middle of a level does not wipe the progress of the stages before it.</summary>
     public static void ResetCounters()

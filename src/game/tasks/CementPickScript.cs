@@ -26,8 +26,6 @@ public sealed class CementPickScript : Component
     /// <summary>Set once the first box has been picked.</summary>
     public static bool twoCheck;
 
-    static CementPickScript() => EngineLoop.OnReset(() => twoCheck = false);
-
     protected override void Start()
     {
         gm = SceneObject.FindObjectOfType<GameManager>();

@@ -1,7 +1,6 @@
 using Buildtown.Engine;
 using Buildtown.Game.Flow;
 using Buildtown.Game.Machines;
-using Buildtown.Scenes.GamePlay;
 
 namespace Buildtown.Scenes.Tests.GamePlay;
 
@@ -15,7 +14,7 @@ public sealed class SlabLevelPlaythroughTests
         GameScenes.RegisterAll();
         Preferences.Instance.Level = level;
         Preferences.Instance.LevelUnlock = level;
-        host.Start(GamePlayScene.Name);
+        host.Start(SceneNames.GamePlay);
         host.RunGameSeconds(5);
         return host;
     }
