@@ -59,7 +59,7 @@ internal static class Level9Content
         for (var i = 0; i < pieces.Length; i++)
         {
             var piece = new SceneObject("Garden Room Piece " + i, site);
-            piece.Transform.LocalPosition = GardenRoom + new Vector3(-11, 0.2f + 0.35f * i, 2 - 1.2f * i);
+            piece.Transform.LocalPosition = GardenRoom + new Vector3(10.5f, 0.2f + 0.35f * i, -0.5f * i);
             piece.Transform.LocalEulerAngles = i switch { 0 or 3 => new Vector3(90, 0, 0), 1 or 2 => new Vector3(0, 0, 90), _ => Vector3.Zero };
             Shapes.Box(piece.Transform, "Panel", pieces[i].Material, pieces[i].Size, Vector3.Zero);
             placing[i] = piece;
@@ -78,8 +78,8 @@ internal static class Level9Content
     private static SceneObject Camera(SceneObject part, SceneObject root)
     {
         part.Name = "Drawing Room Camera";
-        part.Transform.LocalPosition = WorldLayout.House + new Vector3(-25, 15, -27) - root.Transform.Position;
-        part.Transform.LookAt(WorldLayout.House + new Vector3(-3, 0, -11));
+        part.Transform.LocalPosition = WorldLayout.House + new Vector3(-19, 12, -30) - root.Transform.Position;
+        part.Transform.LookAt(WorldLayout.House + new Vector3(-1, 0, -11));
         part.AddComponent<Buildtown.Engine.Rendering.Camera>().Depth = CameraRigs.RoomDepth;
         return part;
     }
