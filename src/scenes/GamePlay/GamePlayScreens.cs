@@ -1,7 +1,7 @@
+using Buildtown.Game.Controls;
 using Buildtown.Game.Sounds;
 using System.Numerics;
 using Buildtown.Engine;
-using Buildtown.Engine.Controls;
 using Buildtown.Engine.UI;
 using Buildtown.Engine.UI.Sprites;
 using Buildtown.Game.Flow;
@@ -48,19 +48,19 @@ internal static partial class GamePlayScreens
         var panel = controller.pnGamePlay = Ui.Group(canvas.Transform, "pnGamePlay");
 
         Ui.IconButton(panel.Transform, "Pause", Icons.Pause, "", Anchors.TopLeft, new Vector2(72, -72), HudButton, Palette.Info,
-            controller.btn_pause);
+            controller.btn_pause).WithKey(InputNames.Pause).WithKey(InputNames.Back);
         var briefing = Ui.IconButton(panel.Transform, "Briefing", GamePlayArt.Clipboard, "", Anchors.TopLeft, new Vector2(184, -72),
-            HudButton, Palette.Accent, () => SceneObject.FindObjectOfType<MissionUI>()?.btnOpenBriefing());
+            HudButton, Palette.Accent, () => SceneObject.FindObjectOfType<MissionUI>()?.btnOpenBriefing()).WithKey(InputNames.Briefing);
         briefing.OnClick.Add(tutorial.GunAimSet);
         var switcher = Ui.IconButton(panel.Transform, "Switch Vehicle", Icons.SwitchVehicle, "", Anchors.TopRight, new Vector2(-72, -72),
-            HudButton, Palette.Go, () => SceneObject.FindObjectOfType<SwitchControl>()?.SwitchVehicle());
+            HudButton, Palette.Go, () => SceneObject.FindObjectOfType<SwitchControl>()?.SwitchVehicle()).WithKey(InputNames.SwitchVehicle);
         switcher.OnClick.Add(tutorial.ShootFire);
 
         // The hook shows the attach button and a drop zone the drop button, each for a second.
         (controller.AttachBtn, controller.AttachFilledImage) = RingButton(panel, "AttachBtn", Icons.Hook, new Vector2(-214, -185),
-            Palette.Warm, controller.BtnAttach, "Attach");
+            Palette.Warm, controller.BtnAttach, InputNames.Attach);
         (controller.DropBtn, controller.DropFilledImage) = RingButton(panel, "DropBtn", Icons.Drop, new Vector2(-72, -185),
-            Palette.Stop, controller.BtnDrop, "Drop");
+            Palette.Stop, controller.BtnDrop, InputNames.Drop);
 
         BuildMachineControls(controller, panel, tutorial);
     }
@@ -70,8 +70,7 @@ internal static partial class GamePlayScreens
     private static (SceneObject Button, Image Ring) RingButton(SceneObject parent, string name, Sprite icon, Vector2 position,
         Vector4 color, Action onClick, string key)
     {
-        var button = Ui.IconButton(parent.Transform, name, icon, "", Anchors.TopRight, position, 104, color, onClick);
-        button.SceneObject.AddComponent<KeyShortcut>().KeyName = key;
+        var button = Ui.IconButton(parent.Transform, name, icon, "", Anchors.TopRight, position, 104, color, onClick).WithKey(key);
         var ring = Ui.Image(button.Transform, "fill ring", Anchors.Center, new Vector2(0, 2), new Vector2(128, 128), GamePlayArt.Ring,
             Palette.Accent);
         ring.Type = ImageType.Filled;
@@ -102,7 +101,7 @@ internal static partial class GamePlayScreens
         var canvas = new SceneObject("Room Camera Canvas", levelRoot.Transform);
         canvas.AddComponent<Canvas>().SortingOrder = HudOrder;
         Ui.IconButton(canvas.Transform, "Change Camera", Icons.Camera, "", Anchors.TopRight, new Vector2(-184, -72), HudButton,
-            Palette.Warm, controller.ChangeCamera);
+            Palette.Warm, controller.ChangeCamera).WithKey(InputNames.Camera);
     }
 
     private static void SetSounds(GameManager controller)
