@@ -8,8 +8,8 @@ namespace Buildtown.Scenes.Tests.GamePlay;
 
 /// <summary>
 /// Plays the house levels as a person does: it presses the on-screen controls it sees with the pointer (the room's
-/// tabs and style buttons, the switch, the lift's buttons, next) and drives with the named axes "Vertical" and
-/// "Horizontal" and the key "Brake", steering by what it reads of the world; it never calls the game itself.
+/// tabs and style buttons, the switch, the lift's buttons, next) and drives with the vehicle's named throttle and
+/// steering axes and brake key, steering by what it reads of the world; it never calls the game itself.
 /// </summary>
 internal sealed class HousePlayer(HeadlessHost host)
 {
@@ -52,27 +52,27 @@ internal sealed class HousePlayer(HeadlessHost host)
             var local = vehicle.Transform.InverseTransformDirection(target - vehicle.Transform.Position);
             local.Y = 0;
             var steer = local.LengthSquared() < 0.01f ? 0 : Math.Clamp(3 * local.X / local.Length(), -1, 1);
-            Input.Virtual.HoldAxis("Horizontal", steer);
-            Input.Virtual.HoldAxis("Vertical", controller.Speed < speed ? 1 : 0);
+            Input.Virtual.HoldAxis(controller.steeringAxis, steer);
+            Input.Virtual.HoldAxis(controller.throttleAxis, controller.Speed < speed ? 1 : 0);
             return false;
         }, maxFrames);
-        Stop();
+        Stop(controller);
         return ok;
     }
 
     /// <summary>Lets go of the driving axes and holds the brake until the vehicle stands.</summary>
     public void Brake(SceneObject vehicle)
     {
-        Stop();
         var controller = vehicle.GetComponent<VehicleController>()!;
-        Input.Virtual.Press("Brake");
+        Stop(controller);
+        Input.Virtual.Press(controller.brakeKey);
         host.RunUntil(() => MathF.Abs(controller.Speed) < 0.1f, 60 * 5);
-        Input.Virtual.Release("Brake");
+        Input.Virtual.Release(controller.brakeKey);
     }
 
-    private static void Stop()
+    private static void Stop(VehicleController controller)
     {
-        Input.Virtual.ReleaseAxis("Horizontal");
-        Input.Virtual.ReleaseAxis("Vertical");
+        Input.Virtual.ReleaseAxis(controller.steeringAxis);
+        Input.Virtual.ReleaseAxis(controller.throttleAxis);
     }
 }
