@@ -58,8 +58,9 @@ public static class HousePlaythroughs
         return run.Then(OnToTheNextLevel(10));
     }
 
-    /// <summary>Waits for the opening fade and briefing, then furnishes the room until its doll dances.</summary>
-    private static Playthrough Furnish(Func<int, int> style) => new("furnish the room",
+    /// <summary>Waits for the opening fade and briefing, then furnishes the room until its doll dances: the k-th
+    /// category takes style <paramref name="style"/>(k), counted from 0.</summary>
+    public static Playthrough Furnish(Func<int, int> style) => new("furnish the room",
         Moves.WaitUntil("the opening fade and briefing are over", () => !BlackScreenShown && !Briefing.active),
         new FurnishStep(style),
         Moves.WaitUntil("the doll dances", () => SceneObject.FindObjectOfType<dollanimationhandling>()!.allow));
