@@ -43,20 +43,9 @@ public static class HousePlaythroughs
             Moves.WaitUntil("the roof slab is set", () => Slab(1).Tag == BridgeAI.PlacedTag))
         .Then(OnToTheNextLevel(9));
 
-    /// <summary>Level 9: the drawing room, then the tower crane takes each slab and sets it in its zone.</summary>
-    public static Playthrough Level9()
-    {
-        var run = Furnish(k => (k + 2) % 3);
-        for (var stage = 0; stage < 3; stage++)
-        {
-            var s = stage;
-            run.Then(
-                Moves.WaitUntil($"slab {s + 1} can be taken", () => Slab(s).Tag == AttachOnCollision_QR2.LoadTag),
-                new CraneDeliverStep($"take slab {s + 1}", () => Slab(s).Transform.Position, () => AttachOnCollision_QR2.Picked).Within(90),
-                new CraneDeliverStep($"set slab {s + 1}", () => Zone(s), () => Slab(s).Tag == BridgeAI.PlacedTag).Within(90));
-        }
-        return run.Then(OnToTheNextLevel(10));
-    }
+    /// <summary>Level 9: the drawing room, then the back-yard tower crane sets the three slabs of the storey.</summary>
+    public static Playthrough Level9() =>
+        Furnish(k => (k + 2) % 3).Then(SlabLevelPlaythroughs.HouseStages(9)).Then(OnToTheNextLevel(10));
 
     /// <summary>Waits for the opening fade and briefing, then furnishes the room until its doll dances: the k-th
     /// category takes style <paramref name="style"/>(k), counted from 0.</summary>
@@ -83,5 +72,4 @@ public static class HousePlaythroughs
     private static SceneObject Truck() => SceneObject.FindObjectOfType<LevelManager>()!.playervehicles[7].Vehicles[0];
     private static LiftScript Lift => SceneObject.FindObjectOfType<LiftScript>()!;
     private static SceneObject Slab(int stage) => SceneObject.FindObjectOfType<SwitchVehicle>()!.placingWalls[stage];
-    private static Vector3 Zone(int stage) => SceneObject.FindObjectOfType<SwitchVehicle>()!.picks[stage].Transform.Position;
 }

@@ -80,6 +80,13 @@ public sealed partial class LevelManager : Component
                 drivebtnOnOff(false);
                 P(0, 8).SetActive(false);
                 break;
+            case 2:
+                SH!.level2thirdperson();
+                // The opening view turns the driving buttons off, yet the truck must drive from the start: only the
+                // vehicle the chase camera follows answers them.
+                Chase.vehicle = V(0).Transform;
+                drivebtnOnOff(true);
+                break;
             case 3:
                 SH!.level3scenenormalCrane();
                 break;
@@ -105,12 +112,14 @@ public sealed partial class LevelManager : Component
                 drivebtnOnOff(false);
                 P(level - 1, 0).SetActive(true);
                 HouseLevelStart(level);
+                // The house levels' slab stages are set by the tower crane in the back yard.
+                if (level is 9 or 10) towercraneBtnOnOff(true);
                 break;
         }
     }
 
     /// <summary>What the house levels show from their start: the bedroom and the kitchen through their first room
-    /// camera; at level 8 the delivery truck, ready to drive with the driving buttons; at level 9 the crane's buttons.</summary>
+    /// camera; at level 8 the delivery truck, ready to drive with the driving buttons.</summary>
     private void HouseLevelStart(int level)
     {
         if (level is 7 or 8) gm!.cameras[3].SetActive(true);
@@ -121,7 +130,6 @@ public sealed partial class LevelManager : Component
             Chase.vehicle = truck.Transform;
             drivebtnOnOff(true);
         }
-        if (level == 9) towercraneBtnOnOff(true);
     }
 
     /// <summary>The tower-crane levels' opening view: the free-look camera orbits <paramref name="target"/> from a fixed angle.</summary>

@@ -23,35 +23,35 @@ public static class MissionTexts
         },
         new[]
         {
-            "Fill the sand hole: scoop sand with the <b>excavator</b> and drop it in the hole.",
-            "The hole is full. Take the <b>garbage truck</b> and collect the rubbish around the site.",
-            "All clean! Drive the truck back and park it in the marked bay.",
+            "Clean up the street: lower the <b>garbage truck</b>'s scoop and drive over the rubbish. Collect all 20 pieces.",
+            "Now the <b>excavator</b>: scoop dirt from the pile, tip it into the hole, then park in the marked bay.",
+            "The bin is full! Drive it into the orange <b>trash can</b> at the end of the street.",
         },
         new[]
         {
-            "The river needs a bridge. Drive to the <b>mobile crane</b> by following the arrows.",
-            "Pick up a slab with the hook and lower it into the glowing drop zone.",
+            "The river needs a bridge.",
+            "Work the <b>mobile crane</b> on the bank: turn it, raise the boom, run it out and pay out the rope. Lower the hook onto the slab under the yellow arrow, lift it and set it into the near span where the green arrow shows. Then the far span gets the second slab.",
             "Good drop! Bring the next slab to the next drop zone.",
             "The bridge is complete. Stand back and watch the first cars cross!",
         },
         new[]
         {
-            "Climb the <b>tower crane</b>: turn the jib and lower the hook onto a pallet of bricks.",
+            "Work the <b>tower crane</b>: turn the jib, run the trolley out and lower the hook onto the slab under the yellow arrow. Set each slab where the green arrow shows: two brick walls and then the roof go up.",
             "Lift the bricks to the marked floor and drop them in the zone.",
             "One more floor to go. Bring up the next load of bricks.",
         },
         new[]
         {
-            "Set up the <b>tower crane</b>: swing the jib over the base and lower the hook.",
+            "Lift the two <b>cement boxes</b> with the tower crane: bring the hook over a box and lower it until the box hangs on the hook.",
             "Place each piece of the crane where the marker shows.",
             "The crane stands. Now bring the wall panels to the top floor.",
         },
         new[]
         {
-            "Load <b>sand</b> and <b>gravel</b> into the mixer with the excavator.",
-            "Both loads are in. Switch to the <b>concrete mixer</b> and pour the road.",
-            "Lay the plates with the crane, one drop zone at a time.",
-            "Great work. Tip the mixer to pour the last of the concrete.",
+            "Raise the <b>mixer</b>'s hopper to get it ready for sand and gravel.",
+            "Press the switch button once to take the <b>excavator</b>. Bring one bucket of sand and one of gravel to the hopper.",
+            "Both loads are in. Lower the hopper and press <b>mix</b>.",
+            "The concrete is ready: press <b>mix</b> and watch the slab rise in its mould.",
         },
         new[]
         {
