@@ -5,7 +5,7 @@ using Buildtown.Game.Flow;
 namespace Buildtown.Scenes.GamePlay;
 
 /// <summary>
-/// Level 9 outside the drawing room: the level's own camera, high over the west corner of the back yard, on the
+/// Level 9 outside the drawing room: the level's own camera, high over the yard west of the house, on the
 /// drawing room and the back-yard crane site whose slabs make the storey over it.
 /// </summary>
 internal static class Level9Content
@@ -16,8 +16,8 @@ internal static class Level9Content
         var root = setUp.Levels[8];
         var part = setUp.sv[8].VehiclesParts[0];
         part.Name = "Drawing Room Camera";
-        part.Transform.LocalPosition = WorldLayout.House + new Vector3(-22, 14, -32) - root.Transform.Position;
-        part.Transform.LookAt(WorldLayout.House + new Vector3(-4, 0, -12));
+        part.Transform.LocalPosition = WorldLayout.House + new Vector3(-31, 13, -12) - root.Transform.Position;
+        part.Transform.LookAt(WorldLayout.House + new Vector3(-5, 0, -11));
         part.AddComponent<Buildtown.Engine.Rendering.Camera>().Depth = CameraRigs.RoomDepth;
         return part;
     }
