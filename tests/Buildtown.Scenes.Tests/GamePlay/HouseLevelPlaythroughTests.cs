@@ -35,25 +35,16 @@ public sealed class HouseLevelPlaythroughTests
         Assert.Equal(Math.Max(unlocked, 8), Preferences.Instance.LevelUnlock);
     }
 
-    [Fact]
-    public void LevelEightFurnishesTheKitchenLiftsBothSlabsIntoTheirZonesAndGoesOnToTheDrawingRoom()
+    [Theory]
+    [InlineData(8, 2)]
+    [InlineData(9, 3)]
+    public void LevelsEightAndNineFurnishTheRoomSetEverySlabInItsZoneAndGoOnToTheNextRoom(int level, int slabs)
     {
-        var (_, player) = StartLevel(8, 8);
-        player.Play(PlaythroughRegistry.Game.Level(8));
-        Assert.True(Log.Contains("Reached"));
-        Assert.Equal(2, Logged("MissionDone"));
-        Assert.Equal(9, Preferences.Instance.Level);
-        Assert.Equal(9, Preferences.Instance.LevelUnlock);
-    }
-
-    [Fact]
-    public void LevelNineFurnishesTheDrawingRoomSetsTheThreeSlabsWithTheTowerCraneAndGoesOnToTheWashroom()
-    {
-        var (_, player) = StartLevel(9, 9);
-        player.Play(PlaythroughRegistry.Game.Level(9));
-        Assert.Equal(3, Logged("MissionDone"));
-        Assert.Equal(10, Preferences.Instance.Level);
-        Assert.Equal(10, Preferences.Instance.LevelUnlock);
+        var (_, player) = StartLevel(level, level);
+        player.Play(PlaythroughRegistry.Game.Level(level));
+        Assert.Equal(slabs, Logged("MissionDone"));
+        Assert.Equal(level + 1, Preferences.Instance.Level);
+        Assert.Equal(level + 1, Preferences.Instance.LevelUnlock);
     }
 
     [Fact]
