@@ -1,6 +1,8 @@
 using Buildtown.Engine;
 using Buildtown.Engine.Web;
 using Buildtown.Game.Ads;
+using Buildtown.Game.Machines;
+using Buildtown.Game.Tasks;
 
 namespace Buildtown.Game.Flow;
 
@@ -24,6 +26,10 @@ public static class GameRoot
         GameManager.non_reapeatLC = false;
         MainMenuUI.firstLoad = false;
         LevelSelection.LevelIdentifier = 0;
+        ParkingManager.inProcess = false;
+        ParkingManager.twoParking = false;
+        ExcevatorAnimation.add = 0.5f;
+        ExcevatorAnimation.baseadd = 0.2f;
 
         PlendoSdk.Forget();
         PlendoServerAds._instance = null;
