@@ -48,6 +48,7 @@ public static class EngineRoot
     {
         EngineLoop.Install(Systems);
         SceneManager.Reset();
+        Transform.ResetHierarchyVersion();
         Lifecycle.Reset();
         DelayedCalls.Reset();
         Sequences.Reset();

@@ -83,6 +83,8 @@ public sealed partial class LevelManager : Component
                 break;
             case 2:
                 SH!.level2thirdperson();
+                // The garbage truck is driven from the start, so its driving buttons show again after the opening view.
+                drivebtnOnOff(true);
                 break;
             case 3:
                 SH!.level3scenenormalCrane();

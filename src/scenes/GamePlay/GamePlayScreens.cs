@@ -21,7 +21,6 @@ internal static partial class GamePlayScreens
     private const int HudOrder = 0;
     private const int DrivingOrder = 1;
     private const int StoryOrder = 3;
-    private const int TutorialOrder = 4;
     private const int PanelOrder = 5;
     private const int BlackOrder = 20;
 
@@ -29,7 +28,7 @@ internal static partial class GamePlayScreens
 
     public static void Build(GameManager controller, LevelManager setUp)
     {
-        var tutorial = BuildTutorial(setUp.Levels[0]);
+        var tutorial = BuildTutorial(setUp.sv[0].VehiclesParts[0]);
         BuildGamePlayPanel(controller, tutorial);
         BuildDrivingButtons(controller, tutorial);
         BuildDialogue(controller);
@@ -39,6 +38,31 @@ internal static partial class GamePlayScreens
         foreach (var room in new[] { 7, 8, 10 }) BuildRoomCameraButton(controller, setUp.Levels[room - 1]);
         SetSounds(controller);
         BuildQuickSwitch(setUp.Levels[6]);
+        BuildSwitchButtons(setUp, tutorial);
+    }
+
+    /// <summary>The vehicle switch, at the top right, on the levels that switch machines only: 1, 6 and 7. Level 1's is
+    /// its part 16, drawn by its one image so that switching that image off hides it whole.</summary>
+    private static void BuildSwitchButtons(LevelManager setUp, Tutorial tutorial)
+    {
+        var levelOne = SwitchButton(setUp.sv[0].VehiclesParts[16]);
+        levelOne.OnClick.Add(tutorial.PickUpCar);
+        levelOne.OnClick.Add(tutorial.PlayerHealth);
+        foreach (var level in new[] { 6, 7 })
+        {
+            var canvas = new SceneObject("Switch Canvas", setUp.Levels[level - 1].Transform);
+            canvas.AddComponent<Canvas>().SortingOrder = HudOrder;
+            SwitchButton(new SceneObject("Switch Vehicle", canvas.Transform));
+        }
+    }
+
+    private static Button SwitchButton(SceneObject holder)
+    {
+        Ui.Place(holder, Anchors.TopRight, new Vector2(-72, -72), new Vector2(HudButton, HudButton));
+        holder.AddComponent<Image>().Sprite = GamePlayArt.Disc(Icons.SwitchVehicle, Palette.Go);
+        var button = holder.AddComponent<Button>();
+        button.OnClick.Add(() => SceneObject.FindObjectOfType<SwitchControl>()?.SwitchVehicle());
+        return button;
     }
 
     /// <summary>Level 7's quick switch: a gate on the way into the garden that puts the level's first vehicle at the
@@ -67,10 +91,7 @@ internal static partial class GamePlayScreens
             controller.btn_pause);
         var briefing = Ui.IconButton(panel.Transform, "Briefing", GamePlayArt.Clipboard, "", Anchors.TopLeft, new Vector2(184, -72),
             HudButton, Palette.Accent, () => SceneObject.FindObjectOfType<MissionUI>()?.btnOpenBriefing());
-        briefing.OnClick.Add(tutorial.GunAimSet);
-        var switcher = Ui.IconButton(panel.Transform, "Switch Vehicle", Icons.SwitchVehicle, "", Anchors.TopRight, new Vector2(-72, -72),
-            HudButton, Palette.Go, () => SceneObject.FindObjectOfType<SwitchControl>()?.SwitchVehicle());
-        switcher.OnClick.Add(tutorial.ShootFire);
+        briefing.OnClick.Add(tutorial.MissionHelp);
 
         // The attach button is bound by the hook, which the tower crane brings.
         (controller.AttachBtn, controller.AttachFilledImage) = RingButton(panel, "AttachBtn", Icons.Hook, new Vector2(-214, -185),
@@ -78,7 +99,7 @@ internal static partial class GamePlayScreens
         (controller.DropBtn, controller.DropFilledImage) = RingButton(panel, "DropBtn", Icons.Drop, new Vector2(-72, -185),
             Palette.Stop, controller.BtnDrop);
 
-        BuildMachineControls(controller, panel, tutorial);
+        BuildMachineControls(controller, panel);
     }
 
     /// <summary>A round button with a ring around it whose fill shows the time left; hidden until a task shows it.</summary>

@@ -34,9 +34,7 @@ internal static class LevelSites
         switch (level)
         {
             case 1:
-                Pile(t, "Sand Pile", WorldPalette.Sand, new Vector3(18, 0, -16));
-                Shapes.Box(t, "Foundation Hole", WorldPalette.Steel, new Vector3(8, 0.05f, 6), new Vector3(-6, 0.11f, -12));
-                ParkingBay(t, new Vector3(20, 0, 20));
+                Level1Content.Site(root, t);
                 break;
             case 2:
                 Shapes.Box(t, "Sand Hole", WorldPalette.Steel, new Vector3(7, 0.05f, 7), new Vector3(6, 0.11f, -8));

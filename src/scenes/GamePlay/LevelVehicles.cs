@@ -6,7 +6,8 @@ namespace Buildtown.Scenes.GamePlay;
 
 /// <summary>
 /// The vehicles of each level in switching order, with their spawn markers. The level set-up recognises the names
-/// "BullDozer" and "Moblie Crane New". A vehicle waits hidden at its marker until a switch hands it to the player.
+/// "BullDozer" and "Moblie Crane New". A vehicle waits at its marker, hidden except on level 1, until a switch hands
+/// it to the player.
 /// </summary>
 internal static class LevelVehicles
 {
@@ -18,7 +19,7 @@ internal static class LevelVehicles
     /// <summary>Per level, level 1 first; spawn positions are relative to the level root (interior: to the yard).</summary>
     private static readonly Entry[][] Table =
     {
-        new Entry[] { new(p => Vehicles.BullDozer(p), new(-12, 0, 14), 180), new(p => Vehicles.Excavator(p), new(8, 0, -10), 0), new(p => Vehicles.MixerTruck(p), new(18, 0, 12), 180) },
+        new Entry[] { new(p => Vehicles.MixerTruck(p), Level1Content.MixerStart.At, Level1Content.MixerStart.Yaw), new(p => Vehicles.BullDozer(p), Level1Content.BullDozerStart.At, Level1Content.BullDozerStart.Yaw) },
         new Entry[] { new(p => Vehicles.Excavator(p), new(-10, 0, 8), 90), new(p => Vehicles.GarbageTruck(p), new(12, 0, 16), 180) },
         // The river site: both vehicles start on the near bank, 3 m up.
         new Entry[] { new(p => Vehicles.PickupTruck(p), new(-16, 3, 12), 90), new(p => Vehicles.MobileCrane(p), new(-15, 3, -6), 90) },
@@ -46,7 +47,8 @@ internal static class LevelVehicles
             spawns[i] = marker;
             vehicles[i] = entries[i].Make(root.Transform);
             vehicles[i].Transform.SetPositionAndRotation(marker.Transform.Position, marker.Transform.Rotation);
-            vehicles[i].SetActive(false);
+            // Level 1's machines stand on the site from the start, where the story and the cut-scenes show them.
+            vehicles[i].SetActive(level == 1);
         }
         return (vehicles, spawns);
     }

@@ -10,7 +10,7 @@ public sealed class GamePlaySceneTests
     /// <summary>Fields the components fill in themselves while the level runs.</summary>
     private static readonly HashSet<string> SetAtRunTime = new()
     {
-        "levelManager", "hangedBridge", "gm", "sc", "lm", "sv", "MUI", "level", "curLevel", "ParkRenderer", "ExClick",
+        "levelManager", "hangedBridge", "gm", "sc", "lm", "sv", "MUI", "SH", "level", "curLevel", "ParkRenderer", "ExClick",
     };
 
     private static T Single<T>(Scene scene) where T : Component =>
