@@ -4,9 +4,12 @@ using Buildtown.Desktop.Demo;
 using Buildtown.Desktop.Flow;
 using Buildtown.Desktop.Hosting;
 using Buildtown.Engine;
+using Buildtown.Engine.Controls;
 using Buildtown.Engine.Packages.Analytics;
 using Buildtown.Engine.Rendering;
 using Buildtown.Engine.Storage;
+using Buildtown.Game.Autoplay;
+using Buildtown.Game.Controls;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes;
 
@@ -21,14 +24,21 @@ internal static class DesktopApp
     /// <summary>Exit code when something asked for is not available.</summary>
     public const int Unavailable = 3;
 
+    /// <summary>Exit code when the scripted player could not play its levels through.</summary>
+    public const int AutoplayUnfinished = 4;
+
     private const double DefaultBenchSeconds = 10;
 
-    public static int Run(string[] args)
+    public static int Run(string[] args) => Run(args, PlaythroughRegistry.Game);
+
+    /// <summary>Runs the game with <paramref name="playthroughs"/> as the levels' playthroughs for --autoplay.</summary>
+    public static int Run(string[] args, PlaythroughRegistry playthroughs)
     {
         Options options;
         try
         {
             options = OptionsParser.Parse(args);
+            if (options.ScreenshotPath != null) ScreenshotTarget.Check(options.ScreenshotPath);
         }
         catch (OptionsException e)
         {
@@ -40,12 +50,6 @@ internal static class DesktopApp
             Console.WriteLine(OptionsParser.HelpText);
             return 0;
         }
-        if (options.Autoplay)
-        {
-            Console.Error.WriteLine("buildtown: --autoplay needs the level playthroughs, which this build does not have yet");
-            return Unavailable;
-        }
-
         Log.EchoToConsole = options.Headless || options.Dev;
         GameRoot.Install();
         var host = HeadlessHost.Fresh();
@@ -53,9 +57,15 @@ internal static class DesktopApp
         Platform.QuitRequested += limit.Stop;
         try
         {
-            var dataDirectory = OpenDataDirectory(options);
+            OpenDataDirectory(options);
             GameScenes.RegisterAll();
             DemoScene.Register();
+            var autoplay = options.Autoplay ? AutoplayStart.Choose(options.Level, playthroughs) : null;
+            if (autoplay is { Refusal: { } missing })
+            {
+                Console.Error.WriteLine("buildtown: " + missing);
+                return Unavailable;
+            }
             if (options.Level != null && !options.Demo) SplashScreen.StartKeptAliveServices();
             if (Log.EchoToConsole) SceneManager.Activated += scene => Console.WriteLine("scene " + scene.Name);
             if (options.Demo) SceneManager.Load(DemoScene.Name);
@@ -71,13 +81,16 @@ internal static class DesktopApp
             }
             else SceneManager.Load(SceneManager.FirstScene!);
 
-            if (options.Headless)
+            var player = autoplay?.Playthrough is { } playthrough ? ScriptedPlayer.Start(playthrough) : null;
+            if (player != null) player.Finished += limit.Stop;
+            if (options.Headless) HeadlessRun.Run(host, limit, options.Bench);
+            else
             {
-                HeadlessRun.Run(host, limit, options.Bench);
-                return 0;
+                Platform.LinkOpener = new SystemLinkOpener();
+                var windowResult = RunWindow(options, limit);
+                if (windowResult != 0) return windowResult;
             }
-            Platform.LinkOpener = new SystemLinkOpener();
-            return RunWindow(options, limit, dataDirectory);
+            return player == null ? 0 : AutoplayStart.Report(player);
         }
         finally
         {
@@ -88,9 +101,9 @@ internal static class DesktopApp
         }
     }
 
-    /// <summary>Opens the log file, the settings, the analytics records and the store in the data directory, and
-    /// returns the directory.</summary>
-    private static string OpenDataDirectory(Options options)
+    /// <summary>Opens the log file, the settings, the analytics records, the store and the player's key bindings in
+    /// the data directory.</summary>
+    private static void OpenDataDirectory(Options options)
     {
         var directory = DataDirectory.Resolve(options.DataDirectory);
         PlayerLog.Open(directory);
@@ -105,10 +118,10 @@ internal static class DesktopApp
             Store.DeleteAll();
             Log.Debug("Progress reset");
         }
-        return directory;
+        Input.Bindings = BindingFile.Load(Path.Combine(directory, BindingFile.FileName), DefaultBindings.Create());
     }
 
-    private static int RunWindow(Options options, RunLimit limit, string dataDirectory)
+    private static int RunWindow(Options options, RunLimit limit)
     {
         if (WindowHost.Open(options) is { } noDisplay)
         {
@@ -119,7 +132,7 @@ internal static class DesktopApp
         try
         {
             if (options.BenchBare) BareLoop.Run(CountMeshes(options), options.Seconds ?? DefaultBenchSeconds);
-            else new WindowHost(options, dataDirectory).Run(limit);
+            else new WindowHost(options).Run(limit);
         }
         finally
         {

@@ -18,16 +18,26 @@ namespace Buildtown.Engine;
 public static class EngineRoot
 {
     // The order in which the systems take their turn within each phase of a frame: the pointer's events before the
-    // named inputs are sampled (a hold button pressed this frame reads as held this frame); vehicles before the
+    // named inputs are sampled (a hold button pressed this frame reads as held this frame); key shortcuts right after
+    // the sample, so a key works its button in the frame it went down; vehicles before the
     // physics world steps; clips, then tweens, so that a tween a script started has the last word over a clip's pose;
     // the ad network's deliveries after both; sound last, after everything that may start a sound.
     private static readonly IEngineSystem[] Systems =
     [
-        PointerDispatcher.Instance, Input.System, VehicleSystem.Instance, PhysicsSystem.Instance,
+        PointerDispatcher.Instance, Input.System, KeyShortcutSystem.Instance, VehicleSystem.Instance, PhysicsSystem.Instance,
         Animation.System, TweenRunner.Instance, TestAdNetwork.System, Audio.Audio.System,
     ];
 
     private static readonly List<Action> ResetActions = new();
+    private static readonly List<IEngineSystem> GameSystems = new();
+
+    /// <summary>Adds a game's own system, which takes its turn before every system of the engine in each phase (a
+    /// player that works the inputs goes before they are read), from the next <see cref="Fresh"/> on. Adding it again
+    /// does nothing; kept across resets.</summary>
+    public static void AddGameSystem(IEngineSystem system)
+    {
+        if (!GameSystems.Contains(system)) GameSystems.Add(system);
+    }
 
     /// <summary>Registers <paramref name="action"/> to run at the end of every <see cref="Fresh"/>: the way a game's
     /// class-wide values return to their initial state. Registering it again does nothing; kept across resets.</summary>
@@ -46,7 +56,7 @@ public static class EngineRoot
     /// </summary>
     public static void Fresh()
     {
-        EngineLoop.Install(Systems);
+        EngineLoop.Install([.. GameSystems, .. Systems]);
         SceneManager.Reset();
         Transform.ResetHierarchyVersion();
         Lifecycle.Reset();
@@ -56,6 +66,7 @@ public static class EngineRoot
         Layers.Reset();
         RandomNumbers.Reset();
         Log.ClearMemory();
+        foreach (var system in GameSystems) system.Reset();
         foreach (var system in Systems) system.Reset();
 
         Store.Reset();

@@ -1,9 +1,12 @@
+using Buildtown.Engine.Controls;
+
 namespace Buildtown.Engine;
 
 /// <summary>
 /// Named axes and named keys, read by components by name. Each frame, as it starts, every source is sampled:
 /// an axis is the value of largest magnitude among the sources, a key is held while any source holds it, and
-/// down or up for the one frame in which that changed.
+/// down or up for the one frame in which that changed. <see cref="Bindings"/> is the binding table in effect,
+/// which the host loads once and the devices and help screens read.
 /// </summary>
 public static class Input
 {
@@ -11,6 +14,7 @@ public static class Input
     private static readonly Dictionary<string, KeyState> Keys = new(StringComparer.Ordinal);
     private static readonly List<string> TrackedKeys = new();
     private static readonly HashSet<string> PressedSinceSample = new(StringComparer.Ordinal);
+    private static BindingTable _bindings = new();
 
     static Input() => Sources.Add(Virtual);
 
@@ -19,11 +23,29 @@ public static class Input
         public bool Held;
         public bool Down;
         public bool Up;
+        public bool HeldByDevices;
+        public bool DownByDevices;
+        public bool UpByDevices;
         public int CheckedFrame;
     }
 
     /// <summary>Samples the sources as each frame starts; installed by the composition root.</summary>
     internal static IEngineSystem System { get; } = new InputSystem();
+
+    /// <summary>
+    /// The binding table in effect: which keys and pad controls drive which named axes and keys. The host sets it
+    /// once, from the game's defaults and the player's own file, before it adds its devices; every bound key name
+    /// is measured from then on. Empty after a reset.
+    /// </summary>
+    public static BindingTable Bindings
+    {
+        get => _bindings;
+        set
+        {
+            _bindings = value;
+            value.TrackKeyNames();
+        }
+    }
 
     /// <summary>The virtual device of tests and the autoplay; always a source.</summary>
     public static VirtualInput Virtual { get; } = new();
@@ -61,11 +83,24 @@ public static class Input
     /// <summary>Whether the named key went up this frame.</summary>
     public static bool GetKeyUp(string name) => State(name).Up;
 
-    private static bool AnyHolds(string name)
+    /// <summary>Whether the named key went down this frame on a device (keyboard, pad, the virtual device), leaving
+    /// out what on-screen controls hold: what a shortcut of an on-screen button answers to.</summary>
+    internal static bool GetKeyDownOnDevices(string name) => State(name).DownByDevices;
+
+    /// <summary>Whether the named key went up this frame on the devices (see <see cref="GetKeyDownOnDevices"/>).</summary>
+    internal static bool GetKeyUpOnDevices(string name) => State(name).UpByDevices;
+
+    /// <summary>Whether any source holds the named key, and whether a device does (an on-screen control aside).</summary>
+    private static (bool Any, bool ByDevices) Holders(string name)
     {
+        var any = false;
         foreach (var source in Sources)
-            if (source.IsHeld(name)) return true;
-        return false;
+        {
+            if (!source.IsHeld(name)) continue;
+            any = true;
+            if (!OnScreenControls.IsSource(source)) return (true, true);
+        }
+        return (any, false);
     }
 
     /// <summary>
@@ -92,8 +127,10 @@ public static class Input
     {
         if (!Keys.TryGetValue(name, out var state))
         {
-            state = new KeyState { Held = AnyHolds(name), CheckedFrame = Time.FrameCount };
+            var (held, byDevices) = Holders(name);
+            state = new KeyState { Held = held, HeldByDevices = byDevices, CheckedFrame = Time.FrameCount };
             state.Down = state.Held;
+            state.DownByDevices = state.HeldByDevices;
             Keys[name] = state;
             TrackedKeys.Add(name);
         }
@@ -108,10 +145,16 @@ public static class Input
             foreach (var name in TrackedKeys)
             {
                 var state = Keys[name];
-                var held = AnyHolds(name) || PressedSinceSample.Contains(name);
+                var pressed = PressedSinceSample.Contains(name);
+                var (any, byDevices) = Holders(name);
+                var held = any || pressed;
                 state.Down = held && !state.Held;
                 state.Up = !held && state.Held;
                 state.Held = held;
+                var heldByDevices = byDevices || pressed;
+                state.DownByDevices = heldByDevices && !state.HeldByDevices;
+                state.UpByDevices = !heldByDevices && state.HeldByDevices;
+                state.HeldByDevices = heldByDevices;
                 state.CheckedFrame = Time.FrameCount;
                 Keys[name] = state;
             }
@@ -125,6 +168,7 @@ public static class Input
             TrackedKeys.Clear();
             PressedSinceSample.Clear();
             Sources.RemoveAll(s => s != Virtual);
+            _bindings = new BindingTable();
         }
     }
 }

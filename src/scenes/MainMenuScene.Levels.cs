@@ -2,6 +2,7 @@ using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.UI.Sprites;
 using Buildtown.Engine.UI;
+using Buildtown.Game.Controls;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes.Art;
 using Buildtown.Scenes.Widgets;
@@ -45,9 +46,9 @@ public static partial class MainMenuScene
         Heading(screen.Transform, "WHERE DO YOU WANT TO BUILD?");
 
         var city = ChoiceCard(screen.Transform, "exteriorbtn", "exteriorimage", "CITY", "Levels 1-6: machines and building sites",
-            Pictures.City, Palette.Info, new Vector2(-250, -10));
+            Pictures.City, Palette.Info, new Vector2(-250, -10), InputNames.City);
         var house = ChoiceCard(screen.Transform, "interiorbtn", "interiorimage", "HOUSE", "Levels 7-10: furnish the rooms",
-            Pictures.House, Palette.Warm, new Vector2(250, -10));
+            Pictures.House, Palette.Warm, new Vector2(250, -10), InputNames.House);
         chooser.exteriorbtn = city.Card;
         chooser.interiorbtn = house.Card;
         chooser.inandexImage = [city.Highlight, house.Highlight];
@@ -62,11 +63,11 @@ public static partial class MainMenuScene
     }
 
     private static (SceneObject Card, SceneObject Highlight) ChoiceCard(Transform parent, string name, string highlightName,
-        string title, string subtitle, Sprite picture, Vector4 color, Vector2 position)
+        string title, string subtitle, Sprite picture, Vector4 color, Vector2 position, string key)
     {
         var face = Ui.Image(parent, name, Anchors.Center, position, new Vector2(420, 400), Icons.RoundedButton(), Palette.Panel);
         face.Type = ImageType.Sliced;
-        face.SceneObject.AddComponent<Button>();
+        face.SceneObject.AddComponent<Button>().WithKey(key);
         var band = Ui.Image(face.Transform, "band", Anchors.Top, new Vector2(0, -130), new Vector2(380, 230), Icons.RoundedPanel(), color);
         band.Type = ImageType.Sliced;
         band.TakesPointerHits = false;
@@ -131,7 +132,8 @@ public static partial class MainMenuScene
         var slot = Ui.Image(parent, "slot " + level, Anchors.Center, position, size, Icons.RoundedButton(), Palette.NightRaised);
         slot.Type = ImageType.Sliced;
         slot.TakesPointerHits = false;
-        var button = Ui.Button(parent, "Level " + level, "", Anchors.Center, position, size, color, () => chooser.btnSelectLevel(level));
+        var button = Ui.Button(parent, "Level " + level, "", Anchors.Center, position, size, color, () => chooser.btnSelectLevel(level))
+            .WithKey(InputNames.Level(level));
         Ui.Label(button.Transform, "number", level.ToString(), Anchors.Center, new Vector2(8, 2), new Vector2(120, 90), 72, Palette.Light,
             bold: true);
         Ui.Label(button.Transform, "name", LevelTitles[index], Anchors.Bottom, new Vector2(0, 34), new Vector2(size.X - 20, 40), 26,

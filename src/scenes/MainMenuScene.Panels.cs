@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Text;
 using Buildtown.Engine;
 using Buildtown.Engine.Controls;
-using Buildtown.Engine.Storage;
 using Buildtown.Engine.UI;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes.Art;
@@ -21,7 +20,7 @@ public static partial class MainMenuScene
         var panel = Ui.Panel(screen.Transform, "help panel", Anchors.Center, new Vector2(0, 18), new Vector2(1150, 610), Palette.Panel);
         Ui.Label(panel.Transform, "heading", "CONTROLS", Anchors.Top, new Vector2(0, -44), new Vector2(600, 60), 44, Palette.Ink, bold: true);
 
-        var bindings = PlayerBindings();
+        var bindings = Input.Bindings;
         var machines = ControlsHelp.MachineNames.ToArray();
         const int columns = 4;
         for (var i = 0; i < machines.Length; i++)
@@ -30,7 +29,7 @@ public static partial class MainMenuScene
             MachineCard(panel.Transform, machines[i], ControlsHelp.For(machines[i], bindings), position);
         }
         Ui.IconButton(panel.Transform, "back", Icons.Arrow(ArrowDirection.Left), "", Anchors.TopLeft, new Vector2(58, -48), 68, Palette.Info,
-            menu.btn_help_Back);
+            menu.btn_help_Back).WithKey(InputNames.Back);
         return screen;
     }
 
@@ -51,16 +50,6 @@ public static partial class MainMenuScene
             TextAlignment.UpperLeft);
     }
 
-    // The keys the player has bound, kept next to the store in the data directory; the defaults elsewhere.
-    private static BindingTable PlayerBindings()
-    {
-        var defaults = DefaultBindings.Create();
-        var directory = Path.GetDirectoryName(Store.FilePath ?? "");
-        return string.IsNullOrEmpty(directory)
-            ? defaults
-            : BindingFile.Load(Path.Combine(directory, DataDirectory.BindingsFileName), defaults);
-    }
-
     private static SceneObject BuildRatePanel(Transform canvas, MainMenuUI menu)
     {
         var screen = Ui.Group(canvas, "rate_Us_Panel", active: false);
@@ -74,10 +63,26 @@ public static partial class MainMenuScene
         Ui.Label(panel.Transform, "question", "A rating helps us build more levels.", Anchors.Center, new Vector2(0, -30),
             new Vector2(600, 40), 24, Palette.InkMuted);
         Ui.Button(panel.Transform, "rate now", "RATE NOW", Anchors.Bottom, new Vector2(-140, 70), new Vector2(250, 84), Palette.Go,
-            menu.btn_rate_Now, MenuIcons.Star);
+            menu.btn_rate_Now, MenuIcons.Star).WithKey(InputNames.Confirm);
         Ui.Button(panel.Transform, "rate later", "LATER", Anchors.Bottom, new Vector2(140, 70), new Vector2(250, 84), Palette.Steel,
-            menu.btn_rate_Later);
+            menu.btn_rate_Later).WithKey(InputNames.Back);
         return screen;
+    }
+
+    // Above every other panel: it tells why the progress of this run cannot be saved.
+    private static (SceneObject Panel, Text Reason) BuildSaveNotice(Transform canvas, MainMenuUI menu)
+    {
+        var screen = Ui.Group(canvas, "saveNotice_Panel", active: false);
+        Ui.Backdrop(screen.Transform, "veil", Palette.Veil);
+        var panel = Ui.Panel(screen.Transform, "save notice panel", Anchors.Center, Vector2.Zero, new Vector2(760, 420), Palette.Panel);
+        Ui.Label(panel.Transform, "heading", "PROGRESS CANNOT BE SAVED", Anchors.Top, new Vector2(0, -56), new Vector2(700, 60), 38,
+            Palette.Ink, bold: true);
+        var reason = Ui.Label(panel.Transform, "reason", "", Anchors.Center, new Vector2(0, 10), new Vector2(680, 180), 22,
+            Palette.InkMuted);
+        reason.ShrinkToFit = true;
+        reason.RichText = false;
+        Ui.Button(panel.Transform, "ok", "OK", Anchors.Bottom, new Vector2(0, 70), new Vector2(250, 84), Palette.Go, menu.btn_SaveNotice_Ok);
+        return (screen, reason);
     }
 
     private static (SceneObject Panel, Image Door, Image Door1) BuildExitPanel(Transform canvas, MainMenuUI menu)
@@ -108,8 +113,10 @@ public static partial class MainMenuScene
         door.FillAmount = 1f;
         door.TakesPointerHits = false;
 
-        Ui.Button(panel.Transform, "yes", "YES", Anchors.Bottom, new Vector2(-140, 70), new Vector2(230, 84), Palette.Stop, menu.btn_Exit_Yes);
-        Ui.Button(panel.Transform, "no", "NO", Anchors.Bottom, new Vector2(140, 70), new Vector2(230, 84), Palette.Go, menu.btn_Exit_No);
+        Ui.Button(panel.Transform, "yes", "YES", Anchors.Bottom, new Vector2(-140, 70), new Vector2(230, 84), Palette.Stop, menu.btn_Exit_Yes)
+            .WithKey(InputNames.Confirm);
+        Ui.Button(panel.Transform, "no", "NO", Anchors.Bottom, new Vector2(140, 70), new Vector2(230, 84), Palette.Go, menu.btn_Exit_No)
+            .WithKey(InputNames.Back);
         return (screen, door, door1);
     }
 }

@@ -1,3 +1,4 @@
+using Buildtown.Game.Controls;
 using Buildtown.Game.Sounds;
 using System.Numerics;
 using Buildtown.Engine;
@@ -30,6 +31,7 @@ public static partial class MainMenuScene
         menu.helpScreen = BuildHelpScreen(canvas.Transform, menu);
         menu.rate_Us_Panel = BuildRatePanel(canvas.Transform, menu);
         (menu.exit_Panel, menu.door, menu.door1) = BuildExitPanel(canvas.Transform, menu);
+        (menu.saveNotice_Panel, menu.txtSaveNotice) = BuildSaveNotice(canvas.Transform, menu);
         chooser.mainMenu = menu.MainMenu;
     }
 
@@ -38,19 +40,21 @@ public static partial class MainMenuScene
         var panel = Ui.Group(canvas, "MainMenu");
         TitleArt.Title(panel.Transform, new Vector2(0, -110));
         Ui.Button(panel.Transform, "Play", "PLAY", Anchors.Center, new Vector2(0, 40), new Vector2(380, 110), Palette.Go,
-            menu.btn_Play, Icons.Play, fontSize: 46);
+            menu.btn_Play, Icons.Play, fontSize: 46).WithKey(InputNames.Confirm);
 
-        var row = new (string Name, Sprite Icon, string Caption, Vector4 Color, Action OnClick)[]
+        var row = new (string Name, Sprite Icon, string Caption, Vector4 Color, Action OnClick, string Key)[]
         {
-            ("Help", MenuIcons.Help, "HELP", Palette.Info, menu.btn_help),
-            ("MoreGames", MenuIcons.MoreGames, "MORE GAMES", Palette.Warm, menu.btn_More_Fun),
-            ("RateUs", MenuIcons.Star, "RATE US", Palette.Accent, () => OpenRatePanel(menu)),
-            ("Exit", MenuIcons.Exit, "EXIT", Palette.Stop, menu.btn_Exit),
+            ("Help", MenuIcons.Help, "HELP", Palette.Info, menu.btn_help, InputNames.Help),
+            ("MoreGames", MenuIcons.MoreGames, "MORE GAMES", Palette.Warm, menu.btn_More_Fun, InputNames.MoreGames),
+            ("RateUs", MenuIcons.Star, "RATE US", Palette.Accent, () => OpenRatePanel(menu), InputNames.RateUs),
+            // Back from the main menu is leaving the game, which the exit panel still asks about.
+            ("Exit", MenuIcons.Exit, "EXIT", Palette.Stop, menu.btn_Exit, InputNames.Back),
         };
         for (var i = 0; i < row.Length; i++)
         {
-            var (name, icon, caption, color, onClick) = row[i];
-            Ui.IconButton(panel.Transform, name, icon, caption, Anchors.Center, new Vector2(-270 + i * 180, -130), 110, color, onClick);
+            var (name, icon, caption, color, onClick, key) = row[i];
+            Ui.IconButton(panel.Transform, name, icon, caption, Anchors.Center, new Vector2(-270 + i * 180, -130), 110, color, onClick)
+                .WithKey(key);
         }
         return panel;
     }

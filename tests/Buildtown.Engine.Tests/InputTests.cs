@@ -1,3 +1,6 @@
+using Buildtown.Engine.Controls;
+using Buildtown.Engine.Tests.Controls;
+
 namespace Buildtown.Engine.Tests;
 
 public sealed class InputTests
@@ -40,6 +43,25 @@ public sealed class InputTests
         pad.Held.Clear();
         host.Step();
         Assert.True(Input.GetKeyUp("Horn"));
+    }
+
+    [Fact]
+    public void TheBindingsTheHostSetsAreInEffectUntilAReset()
+    {
+        var host = HeadlessHost.Fresh();
+        Assert.Empty(Input.Bindings.Keys);
+        var keyboard = new KeyboardState();
+        Input.Bindings = SampleBindings.Create();
+        Input.AddSource(new KeyboardSource(keyboard, Input.Bindings));
+        host.Step();
+
+        keyboard.Set(Key.E, true);
+        host.Step();
+        Assert.True(Input.GetKeyDown("Attach"));
+
+        HeadlessHost.Fresh();
+        Assert.Empty(Input.Bindings.Keys);
+        Assert.Empty(Input.Bindings.Axes);
     }
 
     private sealed class HeldKeys : IInputSource

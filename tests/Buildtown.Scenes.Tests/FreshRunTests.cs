@@ -68,7 +68,7 @@ public sealed class FreshRunTests
         Assert.True(host.RunUntil(() => SceneManager.ActiveName == SceneNames.GamePlay, 1200));
         host.RunGameSeconds(4.5f);
 
-        Pointer.Press(ScreenRect.Of(player.Object("Gas")).ScreenCenter);
+        Pointer.Press(ScreenRect.Of(SceneObject.Find("Gas")!).ScreenCenter);
         Input.Virtual.HoldAxis("Horizontal", 1f);
         host.RunFrames(150);
         Pointer.Release();

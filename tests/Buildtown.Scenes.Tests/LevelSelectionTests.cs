@@ -70,6 +70,25 @@ public sealed class LevelSelectionTests
     }
 
     [Fact]
+    public void ADevelopmentBuildOpensEveryLevelWhateverIsUnlocked()
+    {
+        var (host, data, player, chooser) = OpenLevelPanel(1);
+        using var _ = data;
+        Platform.IsDevelopmentBuild = true;
+
+        player.Click("exteriorbtn");
+        host.RunGameSeconds(1.1f);
+        Assert.All(chooser.Levels[..6], button => Assert.True(button.Enabled));
+        player.Click("MainMenu Canvas/panelLevel/exteriorPart/back");
+        player.Click("interiorbtn");
+        host.RunGameSeconds(1.1f);
+
+        Assert.True(chooser.InteriorPart.ActiveSelf);
+        Assert.All(chooser.Levels[6..], button => Assert.True(button.Enabled));
+        Assert.All(chooser.locks[6..], cover => Assert.False(cover.Transform.GetChild(0).SceneObject.ActiveSelf));
+    }
+
+    [Fact]
     public void BeforeLevelSixIsDoneTheHouseOnlyFadesInItsMessage()
     {
         var (host, data, player, chooser) = OpenLevelPanel(6);
@@ -94,7 +113,7 @@ public sealed class LevelSelectionTests
         player.Click("exteriorbtn");
         host.RunGameSeconds(2.1f);
 
-        player.Click("Level 3");
+        Assert.Contains("'Level 3' is shown but cannot be pressed", player.Refusal("Level 3"));
         Assert.Equal(SceneNames.MainMenu, SceneManager.ActiveName);
         player.Click("Level 2");
 

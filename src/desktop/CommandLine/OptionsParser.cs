@@ -21,7 +21,8 @@ internal static class OptionsParser
           --frames N         quit after N frames
           --screenshot FILE  save a PNG of the last frame before quitting (window only)
           --promo-host URL   fetch promotion feeds from http://HOST:PORT
-          --autoplay         let the scripted player play the levels
+          --autoplay         let the scripted player play the level of --level, or every unlocked level
+                             from the main menu; exit code 4 if it cannot finish
           --bench            with --dev: print frame-time median, 95th and 99th percentiles and fps at the end
           --bench-bare       with --dev --bench: measure a bare loop drawing the same meshes, for comparison
           --demo             with --dev: show the renderer's demonstration scene (a town block with a crane)
@@ -73,6 +74,8 @@ internal static class OptionsParser
         if (options.BenchBare && options.Headless) throw new OptionsException("--bench-bare needs the window");
         if (options.Demo && !options.Dev) throw new OptionsException("--demo needs --dev");
         if (options.Demo && options.Level != null) throw new OptionsException("--demo and --level exclude each other");
+        if (options.Autoplay && (options.Demo || options.BenchBare))
+            throw new OptionsException("--autoplay plays the game, not the --demo scene or the --bench-bare loop");
     }
 
     private static int ParseLevel(string text) =>

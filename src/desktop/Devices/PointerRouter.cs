@@ -7,21 +7,13 @@ namespace Buildtown.Desktop.Devices;
 
 /// <summary>
 /// Hands the mouse to whoever it belongs to, once per frame: a press on an advert goes to the advert and the game
-/// sees none of it; every other press is the game's pointer. A press that lands on free screen area (no advert, no
-/// screen control) is a camera drag while it is held: <see cref="DragDelta"/> is how far it moved this frame.
-/// Presses and releases that came between two frames are handed on first, in their order, so none is lost.
+/// sees none of it; every other press is the game's pointer. Presses and releases that came between two frames are
+/// handed on first, in their order, so none is lost.
 /// </summary>
 internal sealed class PointerRouter
 {
     private bool _wasDown;
     private bool _advertHasPress;
-    private Vector2 _last;
-
-    /// <summary>Whether the held press began on free screen area.</summary>
-    public bool IsFreeDrag { get; private set; }
-
-    /// <summary>How far a free drag moved this frame, in pixels (y upwards); zero otherwise.</summary>
-    public Vector2 DragDelta { get; private set; }
 
     /// <summary>Takes the mouse's <paramref name="position"/> (engine screen space) and button state for this frame.</summary>
     public void Update(Vector2 position, bool down) => Update([], position, down);
@@ -30,28 +22,17 @@ internal sealed class PointerRouter
     /// <paramref name="position"/> and button state for this frame.</summary>
     public void Update(IReadOnlyList<MouseButtonChange> changes, Vector2 position, bool down)
     {
-        DragDelta = Vector2.Zero;
         foreach (var change in changes) Take(change.Position, change.Down);
         Take(position, down);
     }
 
     private void Take(Vector2 position, bool down)
     {
-        if (down && !_wasDown)
-        {
-            _advertHasPress = AdvertPress.Take(TestAdNetwork.Shown, position, Screen.Width, Screen.Height);
-            IsFreeDrag = !_advertHasPress && ScreenControls.HitTest(position) == null;
-        }
-        else if (down && IsFreeDrag) DragDelta += position - _last;
+        if (down && !_wasDown) _advertHasPress = AdvertPress.Take(TestAdNetwork.Shown, position, Screen.Width, Screen.Height);
 
         if (_advertHasPress) Pointer.MoveTo(position);
         else Pointer.Set(position, down);
-        if (!down)
-        {
-            IsFreeDrag = false;
-            _advertHasPress = false;
-        }
-        _last = position;
+        if (!down) _advertHasPress = false;
         _wasDown = down;
     }
 }

@@ -1,4 +1,3 @@
-using Buildtown.Game.Controls;
 using System.Diagnostics;
 using System.Numerics;
 using Buildtown.Desktop.Adverts;
@@ -21,7 +20,7 @@ namespace Buildtown.Desktop.Hosting;
 /// late per-frame events, the window draws the scene, the screen controls, the adverts and the overlays, and then
 /// the engine ends the frame.
 /// </summary>
-internal sealed class WindowHost(Options options, string dataDirectory)
+internal sealed class WindowHost(Options options)
 {
     private static readonly List<MouseButtonChange> ButtonChanges = new();
 
@@ -56,12 +55,12 @@ internal sealed class WindowHost(Options options, string dataDirectory)
         using var fonts = new FontLibrary();
         using var sleep = new ScreenSleepGuard();
         var lettering = new Lettering(fonts);
-        var bindings = BindingFile.Load(Path.Combine(dataDirectory, BindingFile.FileName), DefaultBindings.Create());
-        IInputSource[] devices = [new KeyboardSource(new RaylibKeyboard(), bindings), new GamepadSource(new RaylibGamepad(0), bindings)];
+        var keyboard = new RaylibKeyboard();
+        IInputSource[] devices = [new KeyboardSource(keyboard, Input.Bindings), new GamepadSource(new RaylibGamepad(0), Input.Bindings)];
         foreach (var device in devices) Input.AddSource(device);
         var screen = new ScreenPainter(textures, fonts);
         var adverts = new AdvertPainter(lettering);
-        var help = new HelpOverlay(lettering, bindings);
+        var help = new HelpOverlay(lettering);
         var pointer = new PointerRouter();
         var overlay = new DevOverlay(fonts.Small);
         var times = new FrameTimes();
@@ -69,9 +68,9 @@ internal sealed class WindowHost(Options options, string dataDirectory)
 
         while (!Raylib.WindowShouldClose())
         {
-            HandleWindowKeys(help);
-            ReadScreenAndMouse(pointer);
-            CameraMouse.Apply(pointer.DragDelta, Raylib.GetMouseWheelMove());
+            keyboard.Refresh();
+            HandleWindowKeys(keyboard, help);
+            ReadScreenAndMouse(pointer, routesMouse: !options.Autoplay);
             sleep.Follow(Platform.ScreenSleepTimeout);
             EngineLoop.BeginFrame(Raylib.GetFrameTime());
             limit.CountFrame();
@@ -85,6 +84,7 @@ internal sealed class WindowHost(Options options, string dataDirectory)
             if (options.Dev) overlay.Draw(renderer.DrawCalls);
             if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
             Raylib.EndDrawing();
+            textures.EndFrame();
             EngineLoop.EndFrame();
 
             times.Add(clock.Elapsed.TotalMilliseconds);
@@ -97,25 +97,28 @@ internal sealed class WindowHost(Options options, string dataDirectory)
 
     public static void Close() => Raylib.CloseWindow();
 
-    /// <summary>Tells the engine the drawing area's size and hands it the mouse, in its screen space (y upwards): the
-    /// presses and releases since the last frame, then the frame's state.</summary>
-    private static void ReadScreenAndMouse(PointerRouter pointer)
+    /// <summary>Tells the engine the drawing area's size and hands it the mouse and its wheel, in its screen space (y
+    /// upwards): the presses and releases since the last frame, then the frame's state; unless the scripted player has
+    /// the pointer to itself (the mouse would pull it off the controls it presses).</summary>
+    private static void ReadScreenAndMouse(PointerRouter pointer, bool routesMouse)
     {
         var height = Raylib.GetScreenHeight();
         Screen.SetSize(Raylib.GetScreenWidth(), height);
         ButtonChanges.Clear();
         MouseButtonRecorder.TakeInto(ButtonChanges);
+        if (!routesMouse) return;
         for (var i = 0; i < ButtonChanges.Count; i++) ButtonChanges[i] = ButtonChanges[i] with { Position = ToEngine(ButtonChanges[i].Position) };
         pointer.Update(ButtonChanges, ToEngine(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+        Pointer.Scroll(Raylib.GetMouseWheelMove());
 
         Vector2 ToEngine(Vector2 window) => new(window.X, height - window.Y);
     }
 
-    private static void HandleWindowKeys(HelpOverlay help)
+    private static void HandleWindowKeys(RaylibKeyboard keyboard, HelpOverlay help)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullScreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F1)) help.Toggle();
+        if (keyboard.WentDown(KeyboardKey.F11) || (alt && keyboard.WentDown(KeyboardKey.Enter))) ToggleFullScreen();
+        if (keyboard.WentDown(KeyboardKey.F1)) help.Toggle();
     }
 
     private static void ToggleFullScreen()

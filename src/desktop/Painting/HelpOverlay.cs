@@ -1,18 +1,19 @@
-using Buildtown.Game.Controls;
+using Buildtown.Game.Flow;
 using System.Numerics;
+using Buildtown.Engine;
 using Buildtown.Engine.Controls;
 using Buildtown.Engine.UI;
+using Buildtown.Game.Controls;
 using Raylib_cs;
 
 namespace Buildtown.Desktop.Painting;
 
 /// <summary>
 /// The keys overlay that F1 shows and hides: the keys of the machines in use (with the player's own bindings), the
-/// game's keys, and the window's. Its lines are gathered again every half second while it is shown.
+/// keys of a level or of the menus, and the window's. Its lines are gathered again every half second while it is shown.
 /// </summary>
-internal sealed class HelpOverlay(Lettering lettering, BindingTable bindings)
+internal sealed class HelpOverlay(Lettering lettering)
 {
-    private const string GameSection = "Game";
     private const int RefreshFrames = 30;
     private static readonly Color Panel = new(16, 22, 30, 225);
     private static readonly Color Heading = new(242, 183, 5, 255);
@@ -68,8 +69,8 @@ internal sealed class HelpOverlay(Lettering lettering, BindingTable bindings)
     {
         _framesToRefresh = RefreshFrames;
         _rows.Clear();
-        foreach (var machine in ControlsHelp.MachinesInUse()) Section(machine, ControlsHelp.For(machine, bindings));
-        Section(GameSection, ControlsHelp.For(GameSection, bindings));
+        var inLevel = SceneManager.ActiveName == SceneNames.GamePlay;
+        foreach (var (heading, lines) in ControlsHelp.OverlaySections(Input.Bindings, inLevel)) Section(heading, lines);
         Section("Window", WindowLines);
     }
 

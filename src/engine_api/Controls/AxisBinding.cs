@@ -32,4 +32,11 @@ public sealed record AxisBinding
     /// Machines that share keys are told apart this way: only the machine whose controls are on screen moves.
     /// </summary>
     public bool OnlyWithOnScreenControl { get; init; }
+
+    /// <summary>
+    /// The named key that the keys and pad buttons pushing <paramref name="axis"/> one way hold: "Steering+" while a
+    /// positive key of "Steering" is held, "Steering-" for a negative one. An on-screen hold button of an axis is
+    /// worked from the keyboard through it (see <see cref="KeyShortcut"/>), so one axis entry binds both.
+    /// </summary>
+    public static string DirectionKeyName(string axis, bool positive) => axis + (positive ? "+" : "-");
 }

@@ -8,6 +8,7 @@ public sealed class BindingTable
 {
     private readonly Dictionary<string, AxisBinding> _axes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, KeyBinding> _keys = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (string Axis, bool Positive)> _directionKeys = new(StringComparer.Ordinal);
 
     /// <summary>The axis bindings by name.</summary>
     public IReadOnlyDictionary<string, AxisBinding> Axes => _axes;
@@ -16,7 +17,12 @@ public sealed class BindingTable
     public IReadOnlyDictionary<string, KeyBinding> Keys => _keys;
 
     /// <summary>Adds or replaces the binding of <paramref name="binding"/>'s axis.</summary>
-    public void Set(AxisBinding binding) => _axes[binding.Name] = binding;
+    public void Set(AxisBinding binding)
+    {
+        _axes[binding.Name] = binding;
+        foreach (var positive in new[] { false, true })
+            _directionKeys[AxisBinding.DirectionKeyName(binding.Name, positive)] = (binding.Name, positive);
+    }
 
     /// <summary>Adds or replaces the binding of <paramref name="binding"/>'s key.</summary>
     public void Set(KeyBinding binding) => _keys[binding.Name] = binding;
@@ -26,6 +32,16 @@ public sealed class BindingTable
 
     /// <summary>The binding of the named key, or null.</summary>
     public KeyBinding? FindKey(string name) => _keys.GetValueOrDefault(name);
+
+    /// <summary>The axis that <paramref name="name"/> is one way of (see <see cref="AxisBinding.DirectionKeyName"/>),
+    /// with that way in <paramref name="positive"/>; null when it is none.</summary>
+    public AxisBinding? FindDirectionKey(string name, out bool positive)
+    {
+        positive = false;
+        if (!_directionKeys.TryGetValue(name, out var direction)) return null;
+        positive = direction.Positive;
+        return _axes[direction.Axis];
+    }
 
     /// <summary>Has <see cref="Input"/> measure the edges of every bound key name from now on.</summary>
     internal void TrackKeyNames()

@@ -52,7 +52,9 @@ public sealed class GamepadSource : IInputSource
     {
         if (!_device.IsConnected) return false;
         var binding = _bindings.FindKey(name);
-        return binding != null && AnyDown(binding.Buttons);
+        if (binding != null) return AnyDown(binding.Buttons);
+        // One way of an axis is held by that way's pad buttons; the stick stays an analog axis.
+        return _bindings.FindDirectionKey(name, out var positive) is { } axis && AnyDown(positive ? axis.PositiveButtons : axis.NegativeButtons);
     }
 
     private bool AnyDown(IReadOnlyList<GamepadButton> buttons)

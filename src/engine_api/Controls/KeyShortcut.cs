@@ -4,8 +4,12 @@ namespace Buildtown.Engine.Controls;
 
 /// <summary>
 /// Lets a named key work the button on the same object as the pointer would: the key going down presses it, the
-/// key going up releases and clicks it. Only while the button can be pressed (shown, enabled, interactable), so
-/// a key does nothing for a button that is not on screen.
+/// key going up releases it and clicks it, and a hold button stays held as long as the key. The key acts only on a
+/// button that can really be pressed: usable, and reached by a pointer press at its centre (see
+/// <see cref="ScreenControls.PressTargetAt"/>), so a button that is hidden, off the screen or veiled by a panel
+/// above it does nothing. Where several such buttons share the key, only the topmost acts. Only the devices count
+/// (keyboard, pad, the virtual device): what an on-screen control holds never works a shortcut. Keys are handled
+/// as the frame starts, right after the inputs are sampled, as pointer presses are.
 /// </summary>
 public sealed class KeyShortcut : Component
 {
@@ -14,25 +18,45 @@ public sealed class KeyShortcut : Component
 
     private Button? _button;
 
-    /// <inheritdoc />
-    protected override void OnEnable() => Input.TrackKey(KeyName);
+    /// <summary>The button worked, on the same object.</summary>
+    internal Button? Button => _button ??= GetComponent<Button>();
 
-    /// <inheritdoc />
-    protected override void Update()
+    /// <summary>Whether the button is held because of this shortcut's key.</summary>
+    internal bool HoldsButton { get; private set; }
+
+    /// <summary>Whether a pointer press at the button's centre would reach it now, and it would take the press.</summary>
+    internal bool CanBePressed =>
+        Button is { IsUsable: true } button && button.GetComponent<Graphic>() is { } graphic &&
+        ScreenControls.PressTargetAt(graphic.Rect.ScreenCenter) == SceneObject;
+
+    internal void Press()
     {
-        var button = _button ??= GetComponent<Button>();
-        if (button == null || KeyName.Length == 0) return;
-        if (Input.GetKeyDown(KeyName) && IsOnScreen(button)) button.Press();
-        if (Input.GetKeyUp(KeyName) && button.IsHeld)
-        {
-            button.Release();
-            button.Click();
-        }
+        Button!.Press();
+        HoldsButton = Button.IsHeld;
     }
 
-    private static bool IsOnScreen(Button button)
+    internal void Release()
     {
-        var graphic = button.GetComponent<Graphic>();
-        return button.IsUsable && (graphic == null || ScreenControls.IsShown(graphic));
+        HoldsButton = false;
+        var button = Button;
+        // A button let go meanwhile (hidden while held) is not clicked.
+        if (button is not { IsHeld: true }) return;
+        button.Release();
+        button.Click();
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        Input.TrackKey(KeyName);
+        KeyShortcutSystem.Add(this);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        KeyShortcutSystem.Remove(this);
+        if (HoldsButton) Button?.Release();
+        HoldsButton = false;
     }
 }

@@ -2,8 +2,9 @@ namespace Buildtown.Engine.Controls;
 
 /// <summary>
 /// Named axes and keys from the keyboard through a binding table. An axis reads exactly -1, 0 or +1 (opposite
-/// keys held together cancel out). A name that is no binding but the name of a <see cref="Key"/> ("Alpha7",
-/// "Escape") reads that key directly.
+/// keys held together cancel out). A key name that is no binding but one way of a bound axis
+/// (<see cref="AxisBinding.DirectionKeyName"/>) is held by that way's keys; any other name of a <see cref="Key"/>
+/// ("Alpha7", "Escape") reads that key directly.
 /// </summary>
 public sealed class KeyboardSource : IInputSource
 {
@@ -38,6 +39,7 @@ public sealed class KeyboardSource : IInputSource
     {
         var binding = _bindings.FindKey(name);
         if (binding != null) return AnyDown(binding.Keys);
+        if (_bindings.FindDirectionKey(name, out var positive) is { } axis) return AnyDown(positive ? axis.PositiveKeys : axis.NegativeKeys);
         return KeysByName.TryGetValue(name, out var key) && _device.IsDown(key);
     }
 

@@ -1,8 +1,11 @@
+using Buildtown.Engine.UI;
+
 namespace Buildtown.Engine.Controls;
 
 /// <summary>
-/// The on-screen joysticks and hold buttons as one input device: while such a control is enabled on an active
-/// object it is "shown", and what it holds reads through <see cref="Input"/> like any key or axis.
+/// The on-screen joysticks and hold buttons as one input device: what such a control holds reads through
+/// <see cref="Input"/> like any key or axis while it is enabled on an active object. It is "shown" while it is also
+/// drawn (see <see cref="ScreenControls.IsShown"/>), so a control hidden through its picture or its canvas is not.
 /// </summary>
 public static class OnScreenControls
 {
@@ -15,7 +18,7 @@ public static class OnScreenControls
     public static bool IsAxisShown(string axis)
     {
         foreach (var control in Shown)
-            if (control.Drives(axis)) return true;
+            if (control.Drives(axis) && IsDrawn(control)) return true;
         return false;
     }
 
@@ -29,4 +32,10 @@ public static class OnScreenControls
     }
 
     internal static void Hide(IOnScreenControl control) => Shown.Remove(control);
+
+    /// <summary>Whether <paramref name="source"/> is the device made of the on-screen controls.</summary>
+    internal static bool IsSource(IInputSource source) => source == Source;
+
+    private static bool IsDrawn(IOnScreenControl control) =>
+        control is not Component component || component.GetComponent<Graphic>() is not { } graphic || ScreenControls.IsShown(graphic);
 }

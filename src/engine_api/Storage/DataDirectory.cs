@@ -28,9 +28,6 @@ public static class DataDirectory
     /// <summary>The settings file.</summary>
     public const string SettingsFileName = "settings.json";
 
-    /// <summary>The key bindings.</summary>
-    public const string BindingsFileName = "bindings.json";
-
     /// <summary>
     /// The data directory as an absolute path: <paramref name="explicitPath"/> when given (not blank), else the
     /// override variable when set, else <see cref="PlatformDefault"/>. The folder is not created here.

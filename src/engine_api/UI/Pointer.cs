@@ -3,9 +3,11 @@ using System.Numerics;
 namespace Buildtown.Engine.UI;
 
 /// <summary>
-/// The pointer (mouse or a touch) in screen pixels, from the lower left corner. The host feeds it from the
-/// platform; tests and the autoplay move, press and release it. Every change is queued and handed to the screen
-/// controls, in order, as the next frame starts, so a press and a release within one frame still make a click.
+/// The pointer (mouse or a touch) in screen pixels, from the lower left corner, and the mouse wheel. The host
+/// feeds it from the platform; tests and the autoplay move, press and release it and turn the wheel. Every change
+/// is queued and handed to the screen controls, in order, as the next frame starts, so a press and a release within
+/// one frame still make a click. A press that lands on free screen area (no screen control there) is a free drag:
+/// its moves are what camera rigs read as <see cref="FreeDragDelta"/>.
 /// </summary>
 public static class Pointer
 {
@@ -13,6 +15,7 @@ public static class Pointer
     public const float DragThreshold = 5f;
 
     private static readonly Queue<PointerChange> Pending = new();
+    private static float _pendingNotches;
 
     internal enum ChangeKind
     {
@@ -28,6 +31,24 @@ public static class Pointer
 
     /// <summary>Whether the pointer is pressed (a mouse button held, a finger down).</summary>
     public static bool IsPressed { get; private set; }
+
+    /// <summary>How far a free drag moved the pointer in this frame, in screen pixels (y upwards); zero while the
+    /// pointer is not pressed, or was pressed on a screen control.</summary>
+    public static Vector2 FreeDragDelta { get; internal set; }
+
+    /// <summary>The wheel notches turned in this frame: positive turned away from the player (nearer), negative
+    /// towards.</summary>
+    public static float WheelNotches { get; private set; }
+
+    /// <summary>Turns the wheel by <paramref name="notches"/>; counted in the next frame with any other turns since.</summary>
+    public static void Scroll(float notches) => _pendingNotches += notches;
+
+    /// <summary>Makes the wheel turned since the last frame this frame's <see cref="WheelNotches"/>.</summary>
+    internal static void TakeWheel()
+    {
+        WheelNotches = _pendingNotches;
+        _pendingNotches = 0f;
+    }
 
     /// <summary>Sets position and pressed state at once, as the host reads them each frame.</summary>
     public static void Set(Vector2 position, bool pressed)
@@ -75,5 +96,8 @@ public static class Pointer
         Pending.Clear();
         Position = Vector2.Zero;
         IsPressed = false;
+        _pendingNotches = 0f;
+        FreeDragDelta = Vector2.Zero;
+        WheelNotches = 0f;
     }
 }

@@ -8,7 +8,8 @@ namespace Buildtown.Engine.UI;
 /// nearest object at or above the hit control that handles presses; a move beyond <see cref="Pointer.DragThreshold"/>
 /// begins a drag of the nearest drag handler; a release sends, in this order: the release to the pressed object,
 /// a click when the pointer is still over it and no drag happened, a drop to the nearest drop handler under the
-/// pointer, and the end of the drag.
+/// pointer, and the end of the drag. A press that hits no control at all is a free drag: its moves add up to the
+/// frame's <see cref="Pointer.FreeDragDelta"/>.
 /// </summary>
 internal sealed class PointerDispatcher : IEngineSystem
 {
@@ -17,9 +18,12 @@ internal sealed class PointerDispatcher : IEngineSystem
     private readonly PointerEventData _event = new();
     private SceneObject? _clickTarget;
     private bool _pressed;
+    private bool _freeDrag;
 
     public void FrameStarted()
     {
+        Pointer.FreeDragDelta = Vector2.Zero;
+        Pointer.TakeWheel();
         while (Pointer.TryTake(out var change))
         {
             switch (change.Kind)
@@ -51,14 +55,15 @@ internal sealed class PointerDispatcher : IEngineSystem
         Clear();
         _pressed = true;
         var hit = ScreenControls.HitTest(position)?.SceneObject;
+        _freeDrag = hit == null;
         _event.Position = position;
         _event.PressPosition = position;
         _event.Delta = Vector2.Zero;
         _event.PointerCurrent = hit;
-        var downTarget = FindReceiver<IPointerDownHandler>(hit);
-        _clickTarget = FindReceiver<IPointerClickHandler>(hit);
+        var downTarget = ScreenControls.FindReceiver<IPointerDownHandler>(hit);
+        _clickTarget = ScreenControls.FindReceiver<IPointerClickHandler>(hit);
         _event.PointerPress = downTarget ?? _clickTarget;
-        _event.PointerDrag = FindReceiver<IDragHandler>(hit);
+        _event.PointerDrag = ScreenControls.FindReceiver<IDragHandler>(hit);
         if (downTarget != null) Send<IPointerDownHandler>(downTarget, static (h, e) => h.OnPointerDown(e));
     }
 
@@ -66,6 +71,7 @@ internal sealed class PointerDispatcher : IEngineSystem
     {
         _event.Delta = position - _event.Position;
         _event.Position = position;
+        if (_freeDrag && _pressed) Pointer.FreeDragDelta += _event.Delta;
         var drag = _event.PointerDrag;
         if (drag == null || !_pressed) return;
         if (!_event.IsDragging)
@@ -85,11 +91,11 @@ internal sealed class PointerDispatcher : IEngineSystem
         var hit = ScreenControls.HitTest(position)?.SceneObject;
         _event.PointerCurrent = hit;
         if (_event.PointerPress != null) Send<IPointerUpHandler>(_event.PointerPress, static (h, e) => h.OnPointerUp(e));
-        if (_clickTarget != null && FindReceiver<IPointerClickHandler>(hit) == _clickTarget)
+        if (_clickTarget != null && ScreenControls.FindReceiver<IPointerClickHandler>(hit) == _clickTarget)
             Send<IPointerClickHandler>(_clickTarget, static (h, e) => h.OnPointerClick(e));
         if (_event.IsDragging && _event.PointerDrag != null)
         {
-            var dropTarget = FindReceiver<IDropHandler>(hit);
+            var dropTarget = ScreenControls.FindReceiver<IDropHandler>(hit);
             if (dropTarget != null) Send<IDropHandler>(dropTarget, static (h, e) => h.OnDrop(e));
             Send<IEndDragHandler>(_event.PointerDrag, static (h, e) => h.OnEndDrag(e));
         }
@@ -99,26 +105,11 @@ internal sealed class PointerDispatcher : IEngineSystem
     private void Clear()
     {
         _pressed = false;
+        _freeDrag = false;
         _clickTarget = null;
         _event.PointerPress = null;
         _event.PointerDrag = null;
         _event.IsDragging = false;
-    }
-
-    /// <summary>The nearest object at or above <paramref name="start"/> with an enabled component handling <typeparamref name="T"/>.</summary>
-    private static SceneObject? FindReceiver<T>(SceneObject? start) where T : class
-    {
-        for (var t = start?.Transform; t != null; t = t.Parent)
-            if (FirstHandler<T>(t.SceneObject) != null) return t.SceneObject;
-        return null;
-    }
-
-    private static T? FirstHandler<T>(SceneObject target) where T : class
-    {
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is T handler && components[i].IsActiveAndEnabled) return handler;
-        return null;
     }
 
     /// <summary>Calls every enabled handler of <typeparamref name="T"/> on <paramref name="target"/>; an exception is

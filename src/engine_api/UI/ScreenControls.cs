@@ -59,6 +59,44 @@ public static class ScreenControls
         return null;
     }
 
+    /// <summary>
+    /// The object that a pointer press at <paramref name="screenPoint"/> would go to: the nearest object at or above
+    /// the topmost control hit there that handles presses or clicks; null off the screen or where nothing takes the press.
+    /// </summary>
+    public static SceneObject? PressTargetAt(Vector2 screenPoint)
+    {
+        if (screenPoint.X < 0 || screenPoint.Y < 0 || screenPoint.X > Screen.Width || screenPoint.Y > Screen.Height) return null;
+        var hit = HitTest(screenPoint)?.SceneObject;
+        return FindReceiver<IPointerDownHandler>(hit) ?? FindReceiver<IPointerClickHandler>(hit);
+    }
+
+    /// <summary>The one of <paramref name="graphics"/> drawn last, over the others; null when none of them is drawn.</summary>
+    public static Graphic? Topmost(IReadOnlyList<Graphic> graphics)
+    {
+        if (graphics.Count <= 1) return graphics.Count == 1 && IsShown(graphics[0]) ? graphics[0] : null;
+        Collect();
+        for (var i = Items.Count - 1; i >= 0; i--)
+            foreach (var graphic in graphics)
+                if (Items[i].Graphic == graphic) return graphic;
+        return null;
+    }
+
+    /// <summary>The nearest object at or above <paramref name="start"/> with an enabled component handling <typeparamref name="T"/>.</summary>
+    internal static SceneObject? FindReceiver<T>(SceneObject? start) where T : class
+    {
+        for (var t = start?.Transform; t != null; t = t.Parent)
+            if (FirstHandler<T>(t.SceneObject) != null) return t.SceneObject;
+        return null;
+    }
+
+    private static T? FirstHandler<T>(SceneObject target) where T : class
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T handler && components[i].IsActiveAndEnabled) return handler;
+        return null;
+    }
+
     /// <summary>Whether <paramref name="graphic"/> is drawn: enabled on an active object, in an enabled canvas of a loaded scene.</summary>
     public static bool IsShown(Graphic graphic)
     {

@@ -3,12 +3,20 @@ using Buildtown.Engine.Controls;
 namespace Buildtown.Game.Controls;
 
 /// <summary>
-/// The on-screen help: for each machine, its inputs and what they do, with the keys read from the player's
-/// binding table, so that rebound keys show as rebound.
+/// The on-screen help: for each machine, and for the levels and menus as a whole, its inputs and what they do,
+/// with the keys read from the player's binding table, so that rebound keys show as rebound.
 /// </summary>
 public static class ControlsHelp
 {
-    private readonly record struct Entry(string Input, bool IsAxis, string Action);
+    /// <summary>The section of the keys every level has.</summary>
+    public const string GameSection = "Game";
+
+    /// <summary>The section of the menus' keys.</summary>
+    public const string MenuSection = "Menus";
+
+    /// <summary>An input and what it does; a <paramref name="Second"/> named key shares the line, after
+    /// <paramref name="Joiner"/> ("C / H" for two keys, "1 to 0" for a row of them).</summary>
+    private readonly record struct Entry(string Input, bool IsAxis, string Action, string? Second = null, string Joiner = "");
 
     private static readonly Dictionary<string, Entry[]> Machines = new(StringComparer.Ordinal)
     {
@@ -43,14 +51,35 @@ public static class ControlsHelp
         ["Lift"] = [Named("LiftUp", "raise"), Named("LiftDown", "lower")],
         ["Vehicle"] =
         [
-            Axis("Throttle", "drive / reverse"), Axis("Steering", "steer"), Named("Brake", "brake"),
-            Named("SwitchVehicle", "switch vehicle"),
+            Axis(InputNames.Throttle, "drive / reverse"), Axis(InputNames.Steering, "steer"), Named(InputNames.Brake, "brake"),
+            Named(InputNames.SwitchVehicle, "switch vehicle"),
         ],
-        ["Game"] = [Named("Pause", "pause"), Named("Camera", "change camera"), Named("Escape", "back")],
+        [GameSection] =
+        [
+            Named(InputNames.Pause, "pause / resume"), Named(InputNames.Back, "pause, resume, close"),
+            Named(InputNames.Briefing, "mission"), Named(InputNames.Camera, "change camera"),
+            Named(InputNames.Confirm, "next level, replay, skip"), Named(InputNames.Replay, "replay"),
+            Named(InputNames.MainMenu, "main menu"),
+        ],
+        [MenuSection] =
+        [
+            Named(InputNames.Confirm, "play, yes"), Named(InputNames.Back, "back, close"), Named(InputNames.Help, "help"),
+            Named(InputNames.RateUs, "rate us"), Named(InputNames.MoreGames, "more games"),
+            new(InputNames.City, false, "city / house levels", InputNames.House, " / "),
+            new(InputNames.Level(1), false, "choose a level", InputNames.Level(InputNames.LevelCount), " to "),
+        ],
     };
 
-    /// <summary>The machines that have help, in the order above.</summary>
+    /// <summary>The machines that have help, and last the game's and the menus' sections, in the order above.</summary>
     public static IReadOnlyCollection<string> MachineNames => Machines.Keys;
+
+    /// <summary>
+    /// What the keys overlay shows: the machines in use (see <see cref="MachinesInUse"/>; a vehicle is in use while
+    /// its driving buttons are shown), then the general keys of a level, or of the menus when
+    /// <paramref name="inLevel"/> is false; with the keys of <paramref name="bindings"/>.
+    /// </summary>
+    public static IReadOnlyList<(string Heading, IReadOnlyList<HelpLine> Lines)> OverlaySections(BindingTable bindings, bool inLevel) =>
+        MachinesInUse().Append(inLevel ? GameSection : MenuSection).Select(section => (section, For(section, bindings))).ToArray();
 
     /// <summary>The machines in use, in the order of <see cref="MachineNames"/>: those with an on-screen control of
     /// one of their axes shown.</summary>
@@ -92,7 +121,10 @@ public static class ControlsHelp
             var positive = axis.PositiveKeys.Count > 0 ? KeyText(axis.PositiveKeys[0]) : "-";
             return negative + " / " + positive;
         }
-        var key = bindings.FindKey(entry.Input);
-        return key is { Keys.Count: > 0 } ? KeyText(key.Keys[0]) : "-";
+        var first = FirstKey(entry.Input, bindings);
+        return entry.Second == null ? first : first + entry.Joiner + FirstKey(entry.Second, bindings);
     }
+
+    private static string FirstKey(string name, BindingTable bindings) =>
+        bindings.FindKey(name) is { Keys.Count: > 0 } key ? KeyText(key.Keys[0]) : "-";
 }

@@ -5,10 +5,13 @@ using static Buildtown.Engine.Controls.Key;
 namespace Buildtown.Game.Controls;
 
 /// <summary>
-/// The bindings a player starts with. Every machine is worked with two hands: the left on W A S D for the first
-/// pair of joints (the left stick of a pad), the right on the arrows or I J K L for the second pair (the right
-/// stick). Machine axes share these keys, so they answer only while the machine's on-screen controls are shown;
-/// driving, the named keys and the developer time keys always answer.
+/// The bindings a player starts with: the one table of which keys and pad buttons work which named axis and key,
+/// and so which on-screen button (each button carries the name of its key). Every machine is worked with two
+/// hands: the left on W A S D for the first pair of joints (the left stick of a pad), the right on the arrows or
+/// I J K L for the second pair (the right stick); a vehicle drives on W S and steers on A D, or the arrows. Axes
+/// that share keys answer only while their on-screen controls are shown, so only the machine or vehicle whose
+/// buttons are on screen moves; a button's key works it only while it can be pressed. The developer time keys
+/// always answer.
 /// </summary>
 public static class DefaultBindings
 {
@@ -17,29 +20,44 @@ public static class DefaultBindings
     {
         var table = new BindingTable();
         foreach (var name in new[] { "ExBodyLR", "TowerCraneL&R", "CraneL&R", "PaintHorizontal", "MobileCraneTurn" })
-            table.Set(Machine(name, [A], [D], LeftStickX));
+            table.Set(WithOnScreenControls(name, [A], [D], LeftStickX));
         foreach (var name in new[] { "EXBodyU&D", "TowerCraneU&D", "CraneU&D", "PaintVertical", "MobileCraneBoom" })
-            table.Set(Machine(name, [S], [W], LeftStickY));
+            table.Set(WithOnScreenControls(name, [S], [W], LeftStickY));
         foreach (var name in new[] { "EXinnerBodyU&D", "Vertical", "MiserUp&Down", "MobileCraneRope" })
-            table.Set(Machine(name, [DownArrow, K], [UpArrow, I], RightStickY));
+            table.Set(WithOnScreenControls(name, [DownArrow, K], [UpArrow, I], RightStickY));
         foreach (var name in new[] { "ExInnerBodyLR", "MobileCraneTelescope" })
-            table.Set(Machine(name, [LeftArrow, J], [RightArrow, L], RightStickX));
+            table.Set(WithOnScreenControls(name, [LeftArrow, J], [RightArrow, L], RightStickX));
 
         table.Set(new AxisBinding { Name = "Horizontal", NegativeKeys = [LeftArrow, J], PositiveKeys = [RightArrow, L], Stick = RightStickX });
-        table.Set(new AxisBinding { Name = "Throttle", NegativeKeys = [S, DownArrow], PositiveKeys = [W, UpArrow], Stick = LeftStickY });
-        table.Set(new AxisBinding { Name = "Steering", NegativeKeys = [A, LeftArrow], PositiveKeys = [D, RightArrow], Stick = LeftStickX });
+        table.Set(WithOnScreenControls(InputNames.Throttle, [S, DownArrow], [W, UpArrow], LeftStickY));
+        table.Set(WithOnScreenControls(InputNames.Steering, [A, LeftArrow], [D, RightArrow], LeftStickX));
 
-        table.Set(Named("Escape", [Escape], GamepadButton.Back));
-        table.Set(Named("Pause", [P], GamepadButton.Start));
-        table.Set(Named("SwitchVehicle", [Tab], GamepadButton.FaceUp));
-        table.Set(Named("Camera", [C], GamepadButton.FaceLeft));
-        table.Set(Named("Attach", [E], GamepadButton.FaceDown));
-        table.Set(Named("Drop", [Q], GamepadButton.FaceRight));
-        table.Set(Named("Brake", [Key.Space], GamepadButton.RightShoulder));
-        table.Set(Named("RopeUp", [UpArrow, I], GamepadButton.DPadUp));
-        table.Set(Named("RopeDown", [DownArrow, K], GamepadButton.DPadDown));
+        table.Set(Named(InputNames.Back, [Escape], GamepadButton.Back));
+        table.Set(Named(InputNames.Pause, [P], GamepadButton.Start));
+        table.Set(Named(InputNames.SwitchVehicle, [Tab], GamepadButton.FaceUp));
+        table.Set(Named(InputNames.Camera, [C], GamepadButton.FaceLeft));
+        table.Set(Named(InputNames.Attach, [E], GamepadButton.FaceDown));
+        table.Set(Named(InputNames.Drop, [Q], GamepadButton.FaceRight));
+        table.Set(Named(InputNames.Brake, [Key.Space], GamepadButton.RightShoulder));
+        table.Set(Named(InputNames.RopeUp, [UpArrow, I], GamepadButton.DPadUp));
+        table.Set(Named(InputNames.RopeDown, [DownArrow, K], GamepadButton.DPadDown));
         table.Set(Named("LiftUp", [UpArrow, I], GamepadButton.DPadUp));
         table.Set(Named("LiftDown", [DownArrow, K], GamepadButton.DPadDown));
+        table.Set(Named(InputNames.Briefing, [B], GamepadButton.LeftShoulder));
+        table.Set(Named(InputNames.Confirm, [Enter], GamepadButton.FaceDown));
+        table.Set(Named(InputNames.Replay, [R], GamepadButton.FaceLeft));
+        table.Set(Named(InputNames.MainMenu, [M], GamepadButton.FaceUp));
+
+        table.Set(Named(InputNames.Help, [H], GamepadButton.FaceLeft));
+        table.Set(Named(InputNames.MoreGames, [G], GamepadButton.FaceRight));
+        table.Set(Named(InputNames.RateUs, [R], GamepadButton.FaceUp));
+        table.Set(Named(InputNames.City, [C, LeftArrow], GamepadButton.LeftShoulder));
+        table.Set(Named(InputNames.House, [H, RightArrow], GamepadButton.RightShoulder));
+        for (var level = 1; level <= InputNames.LevelCount; level++)
+        {
+            var digit = level % 10;
+            table.Set(Named(InputNames.Level(level), [Alpha0 + digit, Keypad0 + digit]));
+        }
         table.Set(Named("Alpha7", [Alpha7, Keypad7]));
         table.Set(Named("Alpha8", [Alpha8, Keypad8]));
         table.Set(Named("Alpha9", [Alpha9, Keypad9]));
@@ -47,7 +65,7 @@ public static class DefaultBindings
         return table;
     }
 
-    private static AxisBinding Machine(string name, Key[] negative, Key[] positive, GamepadAxis stick) => new()
+    private static AxisBinding WithOnScreenControls(string name, Key[] negative, Key[] positive, GamepadAxis stick) => new()
     {
         Name = name,
         NegativeKeys = negative,

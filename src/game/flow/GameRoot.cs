@@ -1,6 +1,7 @@
 using Buildtown.Engine;
 using Buildtown.Engine.Web;
 using Buildtown.Game.Ads;
+using Buildtown.Game.Autoplay;
 using Buildtown.Game.Machines;
 using Buildtown.Game.Tasks;
 
@@ -13,9 +14,13 @@ namespace Buildtown.Game.Flow;
 /// </summary>
 public static class GameRoot
 {
-    /// <summary>Has every later fresh run of the engine (<see cref="EngineRoot.Fresh"/>) reset the game's class-wide
-    /// values too; installing it again does nothing.</summary>
-    public static void Install() => EngineRoot.OnReset(ResetClassWideValues);
+    /// <summary>Has every later fresh run of the engine (<see cref="EngineRoot.Fresh"/>) install the scripted player's
+    /// system and reset the game's class-wide values too; installing it again does nothing.</summary>
+    public static void Install()
+    {
+        EngineRoot.AddGameSystem(ScriptedPlayer.Stepper);
+        EngineRoot.OnReset(ResetClassWideValues);
+    }
 
     private static void ResetClassWideValues()
     {

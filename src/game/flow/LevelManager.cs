@@ -86,9 +86,6 @@ public sealed partial class LevelManager : Component
                 // The garbage truck is driven from the start, so its driving buttons show again after the opening view.
                 drivebtnOnOff(true);
                 break;
-            case 3:
-                SH!.level3scenenormalCrane();
-                break;
             case 4:
                 gm!.driveCamera!.SetActive(false);
                 gm.orbitCamera!.SetActive(true);

@@ -9,7 +9,8 @@ namespace Buildtown.Game.Flow;
 /// <summary>
 /// The level chooser of the main menu: the player picks the city (levels 1 to 6) or the house (levels 7 to 10),
 /// then a level up to the highest unlocked one. Open city levels split their padlock apart; a house level
-/// empties its cover before the loading screen. The house opens as a whole once level 6 has been completed.
+/// empties its cover before the loading screen. The house opens as a whole once level 6 has been completed. A
+/// development build opens every level.
 /// </summary>
 public sealed class LevelSelection : Component
 {
@@ -64,7 +65,7 @@ public sealed class LevelSelection : Component
         }
         if (obj.Name == "interiorimage")
         {
-            if (Preferences.Instance.LevelUnlock > LastExteriorLevel)
+            if (Unlocked > LastExteriorLevel)
             {
                 exteriorback.SetActive(false);
                 ChoiceButton(interiorbtn).Interactable = false;
@@ -86,7 +87,7 @@ public sealed class LevelSelection : Component
         InteriorPart.SetActive(false);
         exteriorPart.SetActive(true);
 
-        var unlocked = Preferences.Instance.LevelUnlock;
+        var unlocked = Unlocked;
         for (var n = 1; n <= LastExteriorLevel; n++)
         {
             var cover = locks[n - 1];
@@ -118,7 +119,7 @@ public sealed class LevelSelection : Component
         exteriorPart.SetActive(false);
         InteriorPart.SetActive(true);
 
-        var unlocked = Preferences.Instance.LevelUnlock;
+        var unlocked = Unlocked;
         for (var n = LastExteriorLevel + 1; n <= LastLevel; n++)
         {
             var cover = locks[n - 1];
@@ -183,6 +184,9 @@ public sealed class LevelSelection : Component
 
     /// <summary>Called by the splash as it starts; the chooser has nothing to prepare.</summary>
     public static void startDialog() { }
+
+    /// <summary>The highest level the player may choose: the saved unlocked level, or the last one in a development build.</summary>
+    private static int Unlocked => Platform.IsDevelopmentBuild ? LastLevel : Preferences.Instance.LevelUnlock;
 
     private void btnoff(int start, int length, bool value)
     {

@@ -4,6 +4,7 @@ using Buildtown.Engine.Controls;
 using Buildtown.Engine.Packages.Vehicles;
 using Buildtown.Engine.UI;
 using Buildtown.Engine.UI.Sprites;
+using Buildtown.Game.Controls;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes.Art;
 using Buildtown.Scenes.Widgets;
@@ -17,6 +18,8 @@ internal static partial class GamePlayScreens
     /// <summary>
     /// The driving buttons on a canvas of their own: steering at the lower left, brake and gas at the lower right. They
     /// are hold buttons of the vehicle the chase camera follows; the level shows and hides them through their images.
+    /// Gas and steering are also the on-screen controls of the driving axes, so the driving keys and sticks answer
+    /// only while the buttons are shown, and those keys hold the buttons.
     /// </summary>
     private static void BuildDrivingButtons(GameManager controller, Tutorial tutorial)
     {
@@ -26,6 +29,10 @@ internal static partial class GamePlayScreens
         var brake = DrivingButton(canvas, "Brake", GamePlayArt.BrakePedal, Anchors.BottomRight, new Vector2(-270, 92), 120, Palette.Stop);
         var gas = DrivingButton(canvas, "Gas", GamePlayArt.GasPedal, Anchors.BottomRight, new Vector2(-110, 110), 150, Palette.Go);
 
+        Axis(left, InputNames.Steering, -1);
+        Axis(right, InputNames.Steering, +1);
+        Axis(gas, InputNames.Throttle, +1);
+        brake.WithKey(InputNames.Brake);
         BindToDrivenVehicle(controller, left, (vehicle, held) => vehicle.LeftHeld = held);
         BindToDrivenVehicle(controller, right, (vehicle, held) => vehicle.RightHeld = held);
         BindToDrivenVehicle(controller, brake, (vehicle, held) => vehicle.BrakeHeld = held);
@@ -84,7 +91,7 @@ internal static partial class GamePlayScreens
         {
             AxisPad(panel, "Tower Crane Turn", "TURN", "TowerCraneL&R", Anchors.BottomLeft, new Vector2(170, 410), horizontal: true),
             AxisPad(panel, "Tower Crane Trolley", "TROLLEY", "TowerCraneU&D", Anchors.BottomLeft, new Vector2(170, 260), horizontal: false),
-            KeyPad(panel, "Tower Crane Rope", "ROPE", "RopeUp", "RopeDown", Anchors.BottomRight, new Vector2(-170, 335)),
+            KeyPad(panel, "Tower Crane Rope", "ROPE", InputNames.RopeUp, InputNames.RopeDown, Anchors.BottomRight, new Vector2(-170, 335)),
         };
         controller.normalCranebtn = new[]
         {
@@ -115,6 +122,8 @@ internal static partial class GamePlayScreens
         var (pad, lower, raise) = Pad(parent, name, caption, anchor, position, Icons.Arrow(ArrowDirection.Down), Icons.Arrow(ArrowDirection.Up));
         lower.SceneObject.AddComponent<OnScreenKeyButton>().KeyName = down;
         raise.SceneObject.AddComponent<OnScreenKeyButton>().KeyName = up;
+        lower.WithKey(down);
+        raise.WithKey(up);
         return pad;
     }
 
@@ -133,11 +142,14 @@ internal static partial class GamePlayScreens
         return (pad, first, second);
     }
 
+    /// <summary>Makes <paramref name="button"/> push <paramref name="axis"/> to <paramref name="value"/> while held, and
+    /// the keys of that way of the axis hold it.</summary>
     private static void Axis(Button button, string axis, float value)
     {
         var push = button.SceneObject.AddComponent<OnScreenAxisButton>();
         push.AxisName = axis;
         push.Value = value;
+        button.WithKey(AxisBinding.DirectionKeyName(axis, value > 0));
     }
 
     /// <summary>A round button with an icon that reports its presses and releases and clicks nothing.</summary>

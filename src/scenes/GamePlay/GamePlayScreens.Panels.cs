@@ -2,6 +2,7 @@ using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.UI;
 using Buildtown.Engine.UI.Sprites;
+using Buildtown.Game.Controls;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes.Art;
 using Buildtown.Scenes.Widgets;
@@ -23,9 +24,9 @@ internal static partial class GamePlayScreens
         controller.pnPause = pause;
         controller.pauseDoor = pauseDoors;
         Picture(pauseBody, Icons.Pause, Palette.Info);
-        PanelButton(pauseBody, "Main Menu", "MENU", GamePlayArt.Home, -230, Palette.Steel, controller.btn_MainMenu);
-        PanelButton(pauseBody, "Replay", "REPLAY", GamePlayArt.Replay, 0, Palette.Warm, controller.btn_Replay);
-        PanelButton(pauseBody, "Resume", "RESUME", Icons.Play, 230, Palette.Go, controller.btn_resume);
+        PanelButton(pauseBody, "Main Menu", "MENU", GamePlayArt.Home, -230, Palette.Steel, controller.btn_MainMenu, InputNames.MainMenu);
+        PanelButton(pauseBody, "Replay", "REPLAY", GamePlayArt.Replay, 0, Palette.Warm, controller.btn_Replay, InputNames.Replay);
+        PanelButton(pauseBody, "Resume", "RESUME", Icons.Play, 230, Palette.Go, controller.btn_resume, InputNames.Back, InputNames.Pause);
         controller.PausedSlider = UnusedSlider(pause, "PausedSlider");
 
         var (complete, completeDoors, completeBody) = ResultPanel(canvas, "pnLevelComplete", "LEVEL COMPLETE!", "Great building! The town thanks you.",
@@ -35,9 +36,12 @@ internal static partial class GamePlayScreens
         for (var i = 0; i < 3; i++)
             Ui.Image(completeBody.Transform, "star", Anchors.Center, new Vector2(-110 + i * 110, 50 + (i == 1 ? 16 : 0)), new Vector2(96, 96),
                 MenuIcons.Star, Palette.Accent).TakesPointerHits = false;
-        PanelButton(completeBody, "Main Menu", "MENU", GamePlayArt.Home, -230, Palette.Steel, controller.btn_MainMenu);
-        controller.ReplayBtn = PanelButton(completeBody, "Replay", "REPLAY", GamePlayArt.Replay, 0, Palette.Warm, controller.btn_Replay);
-        controller.nextBtn = PanelButton(completeBody, "Next", "NEXT", Icons.Arrow(ArrowDirection.Right), 230, Palette.Go, controller.btn_Next);
+        PanelButton(completeBody, "Main Menu", "MENU", GamePlayArt.Home, -230, Palette.Steel, controller.btn_MainMenu, InputNames.MainMenu);
+        // Both take the confirm key: the next button, drawn over the replay button, wins while it is shown.
+        controller.ReplayBtn = PanelButton(completeBody, "Replay", "REPLAY", GamePlayArt.Replay, 0, Palette.Warm, controller.btn_Replay,
+            InputNames.Replay, InputNames.Confirm);
+        controller.nextBtn = PanelButton(completeBody, "Next", "NEXT", Icons.Arrow(ArrowDirection.Right), 230, Palette.Go, controller.btn_Next,
+            InputNames.Confirm);
         controller.nextButton = controller.nextBtn;
         controller.LevelCompleteSlider = UnusedSlider(complete, "LevelCompleteSlider");
 
@@ -46,8 +50,9 @@ internal static partial class GamePlayScreens
         controller.pnGameOver = over;
         controller.gameoverdoor = overDoors;
         Picture(overBody, GamePlayArt.TrafficCone, Colors.White);
-        PanelButton(overBody, "Main Menu", "MENU", GamePlayArt.Home, -120, Palette.Steel, controller.btn_MainMenu);
-        PanelButton(overBody, "Replay", "REPLAY", GamePlayArt.Replay, 120, Palette.Go, controller.btn_Replay);
+        PanelButton(overBody, "Main Menu", "MENU", GamePlayArt.Home, -120, Palette.Steel, controller.btn_MainMenu, InputNames.MainMenu);
+        PanelButton(overBody, "Replay", "REPLAY", GamePlayArt.Replay, 120, Palette.Go, controller.btn_Replay, InputNames.Replay,
+            InputNames.Confirm);
     }
 
     /// <summary>A hidden panel screen: the veil, the panel with its message, the shutter (door 0, shown) and the title
@@ -81,8 +86,13 @@ internal static partial class GamePlayScreens
     private static void Picture(SceneObject body, Sprite sprite, Vector4 color) =>
         Ui.Image(body.Transform, "picture", Anchors.Center, new Vector2(0, 56), new Vector2(120, 120), sprite, color).TakesPointerHits = false;
 
-    private static SceneObject PanelButton(SceneObject body, string name, string label, Sprite icon, float x, Vector4 color, Action onClick) =>
-        Ui.Button(body.Transform, name, label, Anchors.Bottom, new Vector2(x, 74), PanelButtonSize, color, onClick, icon, fontSize: 28).SceneObject;
+    private static SceneObject PanelButton(SceneObject body, string name, string label, Sprite icon, float x, Vector4 color, Action onClick,
+        params string[] keys)
+    {
+        var button = Ui.Button(body.Transform, name, label, Anchors.Bottom, new Vector2(x, 74), PanelButtonSize, color, onClick, icon, fontSize: 28);
+        foreach (var key in keys) button.WithKey(key);
+        return button.SceneObject;
+    }
 
     /// <summary>The panels' sliders are kept in the scene but not shown.</summary>
     private static Slider UnusedSlider(SceneObject panel, string name)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.UI;
+using Buildtown.Game.Controls;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes.Art;
 using Buildtown.Scenes.Widgets;
@@ -42,7 +43,7 @@ internal static partial class GamePlayScreens
             .TakesPointerHits = false;
         Ui.Label(header.Transform, "title", "MISSION", Anchors.Center, new Vector2(20, 2), new Vector2(200, 44), 30, Palette.Ink, bold: true);
         Ui.IconButton(panel.Transform, "Close", GamePlayArt.Close, "", Anchors.TopRight, new Vector2(-10, -10), 64, Palette.Stop,
-            briefing.btnCloseBriefing);
+            briefing.btnCloseBriefing).WithKey(InputNames.Back);
         briefing.txtMission = Ui.Label(panel.Transform, "txtMission", "", Anchors.Center, new Vector2(0, -28), new Vector2(590, 150), 28,
             Palette.Ink, TextAlignment.MiddleCenter);
         briefing.txtMission.RichText = true;
@@ -71,7 +72,7 @@ internal static partial class GamePlayScreens
         (controller.ConversionDialog2, controller.ConversionText2) = Bubble(dialogue, "Builder Bubble", "BUILDER", Anchors.BottomRight,
             new Vector2(-380, 300), Palette.Warm);
         var skip = Ui.Button(dialogue.Transform, "Skip", "SKIP", Anchors.TopRight, new Vector2(-140, -180), new Vector2(200, 76), Palette.Steel,
-            controller.Skip, GamePlayArt.FastForward, fontSize: 28);
+            controller.Skip, GamePlayArt.FastForward, fontSize: 28).WithKey(InputNames.Confirm);
         controller.skip = skip.SceneObject;
         controller.skip.SetActive(false);
     }

@@ -1,3 +1,4 @@
+using Buildtown.Game.Controls;
 using Buildtown.Game.Sounds;
 using System.Numerics;
 using Buildtown.Engine;
@@ -29,7 +30,7 @@ internal static partial class GamePlayScreens
     public static void Build(GameManager controller, LevelManager setUp)
     {
         var tutorial = BuildTutorial(setUp.sv[0].VehiclesParts[0]);
-        BuildGamePlayPanel(controller, tutorial);
+        BuildGamePlayPanel(controller, setUp, tutorial);
         BuildDrivingButtons(controller, tutorial);
         BuildDialogue(controller);
         BuildBriefing(controller, setUp.Levels[0]);
@@ -38,31 +39,19 @@ internal static partial class GamePlayScreens
         foreach (var room in new[] { 7, 8, 10 }) BuildRoomCameraButton(controller, setUp.Levels[room - 1]);
         SetSounds(controller);
         BuildQuickSwitch(setUp.Levels[6]);
-        BuildSwitchButtons(setUp, tutorial);
     }
 
-    /// <summary>The vehicle switch, at the top right, on the levels that switch machines only: 1, 6 and 7. Level 1's is
-    /// its part 16, drawn by its one image so that switching that image off hides it whole.</summary>
-    private static void BuildSwitchButtons(LevelManager setUp, Tutorial tutorial)
+    /// <summary>The vehicle switch at the top right, drawn by its one image so that switching that image off hides it
+    /// whole: level 1 keeps it off until the mixer is handed over, as its part 16.</summary>
+    private static void BuildSwitchButton(SceneObject panel, LevelManager setUp, Tutorial tutorial)
     {
-        var levelOne = SwitchButton(setUp.sv[0].VehiclesParts[16]);
-        levelOne.OnClick.Add(tutorial.PickUpCar);
-        levelOne.OnClick.Add(tutorial.PlayerHealth);
-        foreach (var level in new[] { 6, 7 })
-        {
-            var canvas = new SceneObject("Switch Canvas", setUp.Levels[level - 1].Transform);
-            canvas.AddComponent<Canvas>().SortingOrder = HudOrder;
-            SwitchButton(new SceneObject("Switch Vehicle", canvas.Transform));
-        }
-    }
-
-    private static Button SwitchButton(SceneObject holder)
-    {
-        Ui.Place(holder, Anchors.TopRight, new Vector2(-72, -72), new Vector2(HudButton, HudButton));
-        holder.AddComponent<Image>().Sprite = GamePlayArt.Disc(Icons.SwitchVehicle, Palette.Go);
-        var button = holder.AddComponent<Button>();
-        button.OnClick.Add(() => SceneObject.FindObjectOfType<SwitchControl>()?.SwitchVehicle());
-        return button;
+        var switcher = Ui.Image(panel.Transform, "Switch Vehicle", Anchors.TopRight, new Vector2(-72, -72), new Vector2(HudButton, HudButton),
+            GamePlayArt.Disc(Icons.SwitchVehicle, Palette.Go)).SceneObject.AddComponent<Button>();
+        switcher.OnClick.Add(() => SceneObject.FindObjectOfType<SwitchControl>()?.SwitchVehicle());
+        switcher.WithKey(InputNames.SwitchVehicle);
+        switcher.OnClick.Add(tutorial.PickUpCar);
+        switcher.OnClick.Add(tutorial.PlayerHealth);
+        setUp.sv[0].VehiclesParts[16] = switcher.SceneObject;
     }
 
     /// <summary>Level 7's quick switch: a gate on the way into the garden that puts the level's first vehicle at the
@@ -82,31 +71,33 @@ internal static partial class GamePlayScreens
 
     /// <summary>The panel of play: pause and briefing buttons at the top left, the vehicle switch at the top right,
     /// the crane's drop and attach buttons with their fill rings under it, and every machine's control group.</summary>
-    private static void BuildGamePlayPanel(GameManager controller, Tutorial tutorial)
+    private static void BuildGamePlayPanel(GameManager controller, LevelManager setUp, Tutorial tutorial)
     {
         var canvas = Ui.Canvas("GamePlay Canvas", HudOrder);
         var panel = controller.pnGamePlay = Ui.Group(canvas.Transform, "pnGamePlay");
 
         Ui.IconButton(panel.Transform, "Pause", Icons.Pause, "", Anchors.TopLeft, new Vector2(72, -72), HudButton, Palette.Info,
-            controller.btn_pause);
+            controller.btn_pause).WithKey(InputNames.Pause).WithKey(InputNames.Back);
         var briefing = Ui.IconButton(panel.Transform, "Briefing", GamePlayArt.Clipboard, "", Anchors.TopLeft, new Vector2(184, -72),
-            HudButton, Palette.Accent, () => SceneObject.FindObjectOfType<MissionUI>()?.btnOpenBriefing());
+            HudButton, Palette.Accent, () => SceneObject.FindObjectOfType<MissionUI>()?.btnOpenBriefing()).WithKey(InputNames.Briefing);
         briefing.OnClick.Add(tutorial.MissionHelp);
+        BuildSwitchButton(panel, setUp, tutorial);
 
         // The attach button is bound by the hook, which the tower crane brings.
         (controller.AttachBtn, controller.AttachFilledImage) = RingButton(panel, "AttachBtn", Icons.Hook, new Vector2(-214, -185),
-            Palette.Warm, null);
+            Palette.Warm, null, InputNames.Attach);
         (controller.DropBtn, controller.DropFilledImage) = RingButton(panel, "DropBtn", Icons.Drop, new Vector2(-72, -185),
-            Palette.Stop, controller.BtnDrop);
+            Palette.Stop, controller.BtnDrop, InputNames.Drop);
 
         BuildMachineControls(controller, panel);
     }
 
     /// <summary>A round button with a ring around it whose fill shows the time left; hidden until a task shows it.</summary>
     private static (SceneObject Button, Image Ring) RingButton(SceneObject parent, string name, Sprite icon, Vector2 position,
-        Vector4 color, Action? onClick)
+        Vector4 color, Action? onClick, string key)
     {
-        var button = Ui.IconButton(parent.Transform, name, icon, "", Anchors.TopRight, position, 104, color, onClick ?? (() => { }));
+        var button = Ui.IconButton(parent.Transform, name, icon, "", Anchors.TopRight, position, 104, color, onClick ?? (() => { }))
+            .WithKey(key);
         var ring = Ui.Image(button.Transform, "fill ring", Anchors.Center, new Vector2(0, 2), new Vector2(128, 128), GamePlayArt.Ring,
             Palette.Accent);
         ring.Type = ImageType.Filled;
@@ -137,7 +128,7 @@ internal static partial class GamePlayScreens
         var canvas = new SceneObject("Room Camera Canvas", levelRoot.Transform);
         canvas.AddComponent<Canvas>().SortingOrder = HudOrder;
         Ui.IconButton(canvas.Transform, "Change Camera", Icons.Camera, "", Anchors.TopRight, new Vector2(-184, -72), HudButton,
-            Palette.Warm, controller.ChangeCamera);
+            Palette.Warm, controller.ChangeCamera).WithKey(InputNames.Camera);
     }
 
     private static void SetSounds(GameManager controller)

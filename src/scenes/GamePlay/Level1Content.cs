@@ -69,7 +69,7 @@ internal static partial class Level1Content
             Shapes.Box(p, "Grass Patch", WorldPalette.Grass, new Vector3(HoleSize.X, 0.12f, HoleSize.Y), new Vector3(0, 0.1f, 0)));
         parts[13] = At(t, "Story Excavator", Hole + new Vector3(-9, 0, 5), false, p => SceneryExcavator(p, 110));
         (parts[15], parts[14]) = StorySet(t);
-        parts[16] = Ui.Group(screens.Transform, "Switch Button");
+        // 16 is the game-play panel's switch button, which its screens put here.
         parts[17] = At(t, "Stage Part 17", new Vector3(18, 0, 20), true);
         return parts;
     }

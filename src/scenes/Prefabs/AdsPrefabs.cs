@@ -5,6 +5,8 @@ using Buildtown.Engine.Packages.Ads;
 using Buildtown.Engine.UI;
 using Buildtown.Engine.UI.Sprites;
 using Buildtown.Game.Ads;
+using Buildtown.Game.Controls;
+using Buildtown.Scenes.Widgets;
 
 namespace Buildtown.Scenes.Prefabs;
 
@@ -90,6 +92,9 @@ public static class AdsPrefabs
         promo.txtTitle.Bold = true;
         promo.txtTitle.Alignment = TextAlignment.MiddleCenter;
         promo.txtTitle.Color = TitleColor;
+        // The title comes from the feed: it stays inside its place whatever its length, and its tags are shown as text.
+        promo.txtTitle.ShrinkToFit = true;
+        promo.txtTitle.RichText = false;
 
         var picture = Placed(panel, "_promo512", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
             new Vector2(PromoPictureSide, PromoPictureSide), new Vector2(0f, -310f));
@@ -109,7 +114,9 @@ public static class AdsPrefabs
         var close = Placed(panel, "btnClose", Vector2.One, Vector2.One, new Vector2(60f, 60f), new Vector2(-46f, -46f));
         Sliced(close, Icons.RoundedButton(), CloseColor);
         Placed(close, "Icon", Half, Half, new Vector2(44f, 44f), Vector2.Zero).AddComponent<Image>().Sprite = CloseCross.Value;
-        close.AddComponent<Button>().OnClick.Add(promo.closePromoGame);
+        var closing = close.AddComponent<Button>();
+        closing.OnClick.Add(promo.closePromoGame);
+        closing.WithKey(InputNames.Back);
         return root;
     }
 

@@ -3,6 +3,7 @@ using Buildtown.Engine;
 using Buildtown.Engine.Packages.Vehicles;
 using Buildtown.Engine.Physics;
 using Buildtown.Engine.Rendering;
+using Buildtown.Game.Controls;
 
 namespace Buildtown.Scenes.Prefabs;
 
@@ -46,6 +47,9 @@ internal static class VehicleBody
         controller.trackWidth = track;
         controller.wheelBase = wheelBase;
         controller.topSpeed = topSpeed;
+        controller.throttleAxis = InputNames.Throttle;
+        controller.steeringAxis = InputNames.Steering;
+        controller.brakeKey = InputNames.Brake;
         controller.Enabled = enabled;
         return controller;
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.Controls;
 using Buildtown.Engine.UI;
 using Buildtown.Engine.UI.Sprites;
+using Buildtown.Game.Controls;
 using Buildtown.Scenes.Art;
 
 namespace Buildtown.Scenes.Widgets;
@@ -124,9 +126,18 @@ public static class Ui
         return button;
     }
 
-    /// <summary>The round back button in the upper left corner of a screen.</summary>
+    /// <summary>The round back button in the upper left corner of a screen, worked by the back key too.</summary>
     public static Button BackButton(Transform parent, string name, Action onClick) =>
-        IconButton(parent, name, Icons.Arrow(ArrowDirection.Left), "", Anchors.TopLeft, new Vector2(70, -70), 84, Palette.Info, onClick);
+        IconButton(parent, name, Icons.Arrow(ArrowDirection.Left), "", Anchors.TopLeft, new Vector2(70, -70), 84, Palette.Info, onClick)
+            .WithKey(InputNames.Back);
+
+    /// <summary>Lets the named key <paramref name="keyName"/> work <paramref name="button"/> as the pointer does, while
+    /// the button can be pressed; the default bindings say which keys and pad buttons that is.</summary>
+    public static Button WithKey(this Button button, string keyName)
+    {
+        button.SceneObject.AddComponent<KeyShortcut>().KeyName = keyName;
+        return button;
+    }
 
     /// <summary>Makes <paramref name="target"/> cover its parent.</summary>
     public static void Stretch(SceneObject target)

@@ -46,6 +46,7 @@ public sealed class OptionsParserTests
     [InlineData("--bench-bare needs --dev --bench", "--dev", "--bench-bare")]
     [InlineData("--demo needs --dev", "--demo")]
     [InlineData("--demo and --level exclude each other", "--dev", "--demo", "--level", "2")]
+    [InlineData("--autoplay plays the game, not the --demo scene or the --bench-bare loop", "--autoplay", "--dev", "--bench", "--bench-bare")]
     public void ABadCommandLineIsRefusedWithAReason(string reason, params string[] args)
     {
         var error = Assert.Throws<OptionsException>(() => OptionsParser.Parse(args));
@@ -54,7 +55,7 @@ public sealed class OptionsParserTests
 
     [Theory]
     [InlineData(DesktopApp.BadArguments, "--level", "zero")]
-    [InlineData(DesktopApp.Unavailable, "--autoplay")]
+    [InlineData(DesktopApp.BadArguments, "--autoplay", "--dev", "--demo")]
     [InlineData(0, "--help")]
     public void TheExitCodeSaysWhetherTheRunCouldStart(int expected, params string[] args) =>
         Assert.Equal(expected, DesktopApp.Run(args));

@@ -20,7 +20,7 @@ public sealed class PointerRouterTests
     }
 
     [Fact]
-    public void APressOnAControlIsTheGamesAndNoCameraDrag()
+    public void APressOnAControlIsTheGamesAndNoFreeDrag()
     {
         var host = FreshRun.Start();
         var clicks = 0;
@@ -31,8 +31,8 @@ public sealed class PointerRouterTests
         router.Update(new Vector2(640f, 360f), true);
         host.Step();
         router.Update(new Vector2(650f, 370f), true);
-        Assert.False(router.IsFreeDrag);
-        Assert.Equal(Vector2.Zero, router.DragDelta);
+        host.Step();
+        Assert.Equal(Vector2.Zero, Pointer.FreeDragDelta);
         router.Update(new Vector2(650f, 370f), false);
         host.Step();
 
@@ -55,13 +55,12 @@ public sealed class PointerRouterTests
         host.Step();
 
         Assert.Equal(expectedClicks, clicks);
-        Assert.False(router.IsFreeDrag);
-        Assert.Equal(Vector2.Zero, router.DragDelta);
+        Assert.Equal(Vector2.Zero, Pointer.FreeDragDelta);
         Assert.False(Pointer.IsPressed);
     }
 
     [Fact]
-    public void APressOnFreeScreenAreaDragsTheCameraWhileHeld()
+    public void APressOnFreeScreenAreaIsTheEnginesFreeDragWhileHeld()
     {
         var host = FreshRun.Start();
         MiddleButton();
@@ -69,14 +68,17 @@ public sealed class PointerRouterTests
         var router = new PointerRouter();
 
         router.Update(new Vector2(100f, 100f), true);
+        host.Step();
         router.Update(new Vector2(130f, 90f), true);
-        Assert.True(router.IsFreeDrag);
-        Assert.Equal(new Vector2(30f, -10f), router.DragDelta);
+        host.Step();
+        Assert.Equal(new Vector2(30f, -10f), Pointer.FreeDragDelta);
         Assert.True(Pointer.IsPressed);
 
         router.Update(new Vector2(140f, 90f), false);
-        Assert.False(router.IsFreeDrag);
-        Assert.Equal(Vector2.Zero, router.DragDelta);
+        host.Step();
+        router.Update(new Vector2(160f, 90f), false);
+        host.Step();
+        Assert.Equal(Vector2.Zero, Pointer.FreeDragDelta);
     }
 
     [Fact]
@@ -99,6 +101,6 @@ public sealed class PointerRouterTests
         host.Step();
 
         Assert.Equal((1, 0), (opened, clicks));
-        Assert.False(router.IsFreeDrag);
+        Assert.Equal(Vector2.Zero, Pointer.FreeDragDelta);
     }
 }

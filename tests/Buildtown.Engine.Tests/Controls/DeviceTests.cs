@@ -79,6 +79,22 @@ public sealed class DeviceTests
         Assert.Equal(0f, Input.GetAxis("ExBodyLR"));
     }
 
+    [Theory]
+    [InlineData("picture")]
+    [InlineData("canvas")]
+    public void AControlHiddenThroughItsPictureOrItsCanvasLetsNoKeyDriveItsAxis(string hiddenThrough)
+    {
+        var (host, keyboard, _) = MakeDevices();
+        var control = ShowControlOf("ExBodyLR");
+        keyboard.Set(Key.D, true);
+        if (hiddenThrough == "picture") control.GetComponent<Image>()!.Enabled = false;
+        else control.Transform.Parent!.SceneObject.GetComponent<Canvas>()!.Enabled = false;
+        host.Step();
+
+        Assert.False(OnScreenControls.IsAxisShown("ExBodyLR"));
+        Assert.Equal(0f, Input.GetAxis("ExBodyLR"));
+    }
+
     [Fact]
     public void AKeyIsDownInTheFrameItIsPressedEvenWhenNothingReadItBefore()
     {

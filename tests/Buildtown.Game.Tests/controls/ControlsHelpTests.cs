@@ -23,4 +23,30 @@ public sealed class ControlsHelpTests
         host.Step();
         Assert.Empty(ControlsHelp.MachinesInUse());
     }
+
+    [Theory]
+    [InlineData(true, ControlsHelp.GameSection)]
+    [InlineData(false, ControlsHelp.MenuSection)]
+    public void TheOverlayListsTheMachinesInUseFirstThenTheGeneralKeys(bool inLevel, string general)
+    {
+        var host = FreshRun.Start();
+        var gas = Box(Canvas("driving"), "gas");
+        Add<Button>(gas);
+        Add<OnScreenAxisButton>(gas).AxisName = InputNames.Throttle;
+        host.Step();
+
+        var sections = ControlsHelp.OverlaySections(DefaultBindings.Create(), inLevel);
+
+        Assert.Equal(["Vehicle", general], sections.Select(s => s.Heading));
+        Assert.Equal(new HelpLine("S / W", "drive / reverse"), sections[0].Lines[0]);
+        Assert.DoesNotContain(sections[1].Lines, line => line.Keys == "-");
+    }
+
+    [Fact]
+    public void TheLevelKeysShowAsOneRange()
+    {
+        var lines = ControlsHelp.For(ControlsHelp.MenuSection, DefaultBindings.Create());
+
+        Assert.Contains(new HelpLine("1 to 0", "choose a level"), lines);
+    }
 }

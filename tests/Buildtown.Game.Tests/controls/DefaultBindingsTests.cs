@@ -30,6 +30,43 @@ public sealed class DefaultBindingsTests
     [MemberData(nameof(NamedKeys))]
     public void EveryNamedKeyHasAKey(string name) => Assert.NotEmpty(DefaultBindings.Create().FindKey(name)!.Keys);
 
+    public static TheoryData<string> ButtonKeys => new()
+    {
+        InputNames.Pause, InputNames.Back, InputNames.SwitchVehicle, InputNames.Camera, InputNames.Attach, InputNames.Drop,
+        InputNames.Brake, InputNames.RopeUp, InputNames.RopeDown, InputNames.Briefing, InputNames.Confirm, InputNames.Replay,
+        InputNames.MainMenu, InputNames.Help, InputNames.MoreGames, InputNames.RateUs, InputNames.City, InputNames.House,
+    };
+
+    [Theory]
+    [MemberData(nameof(ButtonKeys))]
+    public void EveryButtonsNamedKeyHasAKeyAndAPadButton(string name)
+    {
+        var key = DefaultBindings.Create().FindKey(name);
+
+        Assert.NotNull(key);
+        Assert.NotEmpty(key.Keys);
+        Assert.NotEmpty(key.Buttons);
+    }
+
+    [Fact]
+    public void TheLevelButtonsAreTheDigitsInOrderAndZeroIsTheTenth()
+    {
+        var bindings = DefaultBindings.Create();
+        var digits = Enumerable.Range(1, InputNames.LevelCount).Select(level => bindings.FindKey(InputNames.Level(level))!.Keys[0]);
+
+        Assert.Equal([Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7, Key.Alpha8, Key.Alpha9, Key.Alpha0],
+            digits);
+    }
+
+    [Fact]
+    public void DrivingAnswersOnlyWhileTheDrivingButtonsAreShown()
+    {
+        var bindings = DefaultBindings.Create();
+
+        Assert.True(bindings.FindAxis(InputNames.Throttle)!.OnlyWithOnScreenControl);
+        Assert.True(bindings.FindAxis(InputNames.Steering)!.OnlyWithOnScreenControl);
+    }
+
     [Fact]
     public void EachMachineIsWorkedWithOneHandOnTheLeftKeysAndOneOnTheRight()
     {

@@ -12,15 +12,7 @@ namespace Buildtown.Scenes.Tests.GamePlay;
 /// <summary>The level controller's screens in the real "GamePlay" scene, worked with the pointer.</summary>
 public sealed class GamePlayScreensTests
 {
-    private static (HeadlessHost Host, MenuPlayer Player, GameManager Gm) Play(int level)
-    {
-        var host = FreshRun.Start();
-        GameScenes.RegisterAll();
-        Preferences.Instance.Level = level;
-        host.Start(SceneNames.GamePlay);
-        host.RunGameSeconds(4.5f); // the opening fade is over
-        return (host, new MenuPlayer(host), SceneObject.FindObjectOfType<GameManager>()!);
-    }
+    private static (HeadlessHost Host, MenuPlayer Player, GameManager Gm) Play(int level) => LevelPlay.Start(level);
 
     /// <summary>The scene as built, before any component wakes.</summary>
     private static (Scene Scene, GameManager Gm) BuildDetached()

@@ -1,17 +1,27 @@
 using System.Numerics;
 using Buildtown.Engine.Physics;
+using Buildtown.Engine.UI;
 
 namespace Buildtown.Engine.Packages.Cameras;
 
 /// <summary>
 /// The free-look orbit camera rig: it circles <see cref="target"/> at <see cref="distance"/>, turned by
 /// <see cref="currentLookAngle"/> about the vertical and tilted down by <see cref="currentTilt"/> (degrees), and
-/// moves its own transform there after every other late event. Pointer drags fed to <see cref="Orbit"/> turn it;
-/// the tilt stays within [-<see cref="minTilt"/>, <see cref="maxTilt"/>]. Its wall-clip guard pulls the camera in
-/// front of anything solid between the target and itself, but never nearer than <see cref="closestDistance"/>.
+/// moves its own transform there after every other late event. While it is enabled on an active object (the view),
+/// a free drag of the pointer (<see cref="Pointer.FreeDragDelta"/>) turns it through <see cref="Orbit"/>, and each
+/// notch of the wheel brings it a tenth nearer or farther, between the guard's closest distance (at least a metre)
+/// and <see cref="FarthestDistance"/>; the tilt stays within [-<see cref="minTilt"/>, <see cref="maxTilt"/>]. Its
+/// wall-clip guard pulls the camera in front of anything solid between the target and itself, but never nearer
+/// than <see cref="closestDistance"/>.
 /// </summary>
 public sealed class FreeLookCamera : Component
 {
+    /// <summary>The farthest the wheel takes the camera from its target, metres.</summary>
+    public const float FarthestDistance = 150f;
+
+    private const float SharePerNotch = 0.1f;
+    private const float NearestWheelDistance = 1f;
+
     /// <summary>The object orbited.</summary>
     public Transform? target;
 
@@ -49,9 +59,22 @@ public sealed class FreeLookCamera : Component
         currentTilt -= dragY * turnSpeed;
     }
 
-    /// <summary>Places the camera around the target.</summary>
+    /// <summary>Brings the camera nearer (positive <paramref name="notches"/>) or farther by a tenth a notch, from
+    /// where it is: the guard's closest distance wins over a shorter <see cref="distance"/>, so the wheel starts
+    /// from the larger of the two.</summary>
+    public void Zoom(float notches)
+    {
+        var nearest = MathF.Max(closestDistance, NearestWheelDistance);
+        var from = MathF.Max(distance, nearest);
+        distance = Math.Clamp(from * (1f - SharePerNotch * notches), nearest, MathF.Max(nearest, FarthestDistance));
+    }
+
+    /// <summary>Turns and zooms by the pointer's free drag and the wheel, then places the camera around the target.</summary>
     protected override void LateUpdate()
     {
+        var drag = Pointer.FreeDragDelta;
+        if (drag != Vector2.Zero) Orbit(drag.X, drag.Y);
+        if (Pointer.WheelNotches != 0f) Zoom(Pointer.WheelNotches);
         if (!target.IsAlive()) return;
         currentTilt = Math.Clamp(currentTilt, -minTilt, maxTilt);
         var rotation = Rotation.Euler(currentTilt, currentLookAngle, 0f);

@@ -1,0 +1,39 @@
+using Buildtown.Game.Autoplay;
+using Buildtown.Game.Flow;
+
+namespace Buildtown.Desktop.Flow;
+
+/// <summary>
+/// What --autoplay plays: with --level, that level's playthrough; without, a run from the splash through the menus
+/// to each level unlocked when the run starts, in turn. Either needs a playthrough for every level it plays.
+/// </summary>
+internal sealed record AutoplayStart(Playthrough? Playthrough, string? Refusal)
+{
+    private const int LastLevel = 10;
+
+    /// <summary>The run for <paramref name="level"/> (null: every unlocked level), or the reason there is none.</summary>
+    public static AutoplayStart Choose(int? level, PlaythroughRegistry playthroughs)
+    {
+        var lastUnlocked = Math.Clamp(Preferences.Instance.LevelUnlock, 1, LastLevel);
+        var wanted = level is { } one ? [one] : Enumerable.Range(1, lastUnlocked);
+        if (playthroughs.FirstWithout(wanted) is { } missing)
+            return new AutoplayStart(null, $"--autoplay: no playthrough for level {missing} yet");
+        return new AutoplayStart(level is { } chosen ? playthroughs.Level(chosen) : playthroughs.ThroughTheMenus(lastUnlocked), null);
+    }
+
+    /// <summary>Says how the run ended and returns the exit code: 0 played through, else
+    /// <see cref="DesktopApp.AutoplayUnfinished"/> with the step it was on on standard error.</summary>
+    public static int Report(ScriptedPlayer run)
+    {
+        var name = run.Playthrough.Name;
+        if (run.Succeeded)
+        {
+            Console.WriteLine($"autoplay: {name} played through");
+            return 0;
+        }
+        Console.Error.WriteLine(run.Failure is { } failure
+            ? $"buildtown: autoplay of {name} did not finish: {failure.Message}"
+            : $"buildtown: autoplay of {name} stopped before its end, at step '{run.Whereabouts ?? "(none begun)"}'");
+        return DesktopApp.AutoplayUnfinished;
+    }
+}

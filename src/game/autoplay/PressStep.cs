@@ -1,0 +1,34 @@
+using Buildtown.Engine.UI;
+
+namespace Buildtown.Game.Autoplay;
+
+/// <summary>Waits until the control at a path is shown and can be pressed, presses the pointer on its centre and
+/// lets go in the next frame: one click.</summary>
+internal sealed class PressStep(string path) : AutoplayStep($"press '{path}'")
+{
+    private bool _pressed;
+    private string _why = "";
+
+    protected internal override string Waiting => _why;
+
+    protected internal override void Begin() => _pressed = false;
+
+    protected internal override bool Advance()
+    {
+        if (_pressed)
+        {
+            Pointer.Release();
+            _pressed = false;
+            return true;
+        }
+        if (ShownControls.PressPoint(path, out _why) is not { } point) return false;
+        Pointer.Press(point);
+        _pressed = true;
+        return false;
+    }
+
+    protected internal override void End()
+    {
+        if (_pressed) Pointer.Release();
+    }
+}

@@ -1,0 +1,83 @@
+using Buildtown.Engine;
+using Buildtown.Game.Autoplay;
+using Buildtown.Game.Flow;
+
+namespace Buildtown.Desktop.Tests.Flow;
+
+/// <summary>--autoplay run in-process, headless, on a data directory of its own: what is played, and the exit code
+/// and message of each ending.</summary>
+public sealed class AutoplayRunTests : IDisposable
+{
+    private readonly TempDataDirectory _data = new();
+    private readonly StringWriter _out = new();
+    private readonly StringWriter _error = new();
+    private readonly TextWriter _consoleOut = Console.Out;
+    private readonly TextWriter _consoleError = Console.Error;
+
+    public void Dispose()
+    {
+        Console.SetOut(_consoleOut);
+        Console.SetError(_consoleError);
+        Log.EchoToConsole = false;
+        _data.Dispose();
+    }
+
+    private int Run(PlaythroughRegistry playthroughs, int unlocked, params string[] args)
+    {
+        Preferences.Instance.LevelUnlock = unlocked;
+        Store.Close();
+        Console.SetOut(_out);
+        Console.SetError(_error);
+        return DesktopApp.Run([.. args, "--autoplay", "--headless", "--no-ads", "--data-dir", _data.Path], playthroughs);
+    }
+
+    private static PlaythroughRegistry Levels(params (int Level, Func<Playthrough> Play)[] levels) =>
+        new(levels.ToDictionary(l => l.Level, l => l.Play));
+
+    /// <summary>What a level's playthrough does in these tests: pause by pointer, then back to the main menu.</summary>
+    private static Playthrough PauseAndLeave() => new Playthrough("pause and leave", Moves.Press("Pause")).Then(MenuRoute.BackToMainMenu());
+
+    [Theory]
+    [InlineData(3, "--level", "3")]
+    [InlineData(1)]
+    public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, params string[] args)
+    {
+        Assert.Equal(DesktopApp.Unavailable, Run(PlaythroughRegistry.Game, 1, args));
+        Assert.Equal($"buildtown: --autoplay: no playthrough for level {missing} yet", _error.ToString().Trim());
+    }
+
+    [Fact]
+    public void APlaythroughThatCannotFinishExitsFourWithTheStepItWasOn()
+    {
+        var playthroughs = Levels((1, () => new Playthrough("stuck", Moves.Press("Nowhere").Within(0.5f))));
+
+        Assert.Equal(DesktopApp.AutoplayUnfinished, Run(playthroughs, 1, "--level", "1"));
+        Assert.Equal("buildtown: autoplay of level 1 did not finish: step 'press 'Nowhere'': timed out after 0.5 s: 'Nowhere' is not on screen",
+            _error.ToString().Trim());
+    }
+
+    [Fact]
+    public void ARunStoppedBeforeItsEndExitsFourToo()
+    {
+        var playthroughs = Levels((1, PauseAndLeave));
+
+        Assert.Equal(DesktopApp.AutoplayUnfinished, Run(playthroughs, 1, "--level", "1", "--frames", "60"));
+        Assert.Equal("buildtown: autoplay of level 1 stopped before its end, at step 'wait for the scene 'GamePlay''", _error.ToString().Trim());
+    }
+
+    [Fact]
+    public void WithoutALevelTheRunGoesFromTheSplashThroughTheMenusToEachUnlockedLevelInTurn()
+    {
+        var playthroughs = Levels((1, PauseAndLeave), (2, PauseAndLeave));
+
+        Assert.Equal(0, Run(playthroughs, 2));
+
+        Assert.Equal("", _error.ToString());
+        var output = _out.ToString();
+        Assert.Contains("autoplay: levels 1 to 2 through the menus played through", output);
+        var scenes = output.Split('\n').Where(line => line.StartsWith("scene ", StringComparison.Ordinal)).Select(line => line.Trim());
+        Assert.Equal(["scene Splash", "scene MainMenu", "scene LoadingScene", "scene GamePlay", "scene MainMenu", "scene LoadingScene",
+            "scene GamePlay", "scene MainMenu"], scenes);
+        Assert.Contains("level 2", Log.Lines);
+    }
+}
