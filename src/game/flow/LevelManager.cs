@@ -83,7 +83,7 @@ public sealed partial class LevelManager : Component
                 break;
             case 2:
                 SH!.level2thirdperson();
-                // The garbage truck is driven from the start, so its driving buttons show again after the opening view.
+                // The opening view turns the driving buttons off, yet the truck must drive from the start.
                 drivebtnOnOff(true);
                 break;
             case 4:

@@ -209,36 +209,18 @@ internal static partial class Level1Content
 
     private sealed record ExcavatorJoints(SceneObject Turret, SceneObject Boom, SceneObject Bucket);
 
-    /// <summary>
-    /// An excavator that nobody drives, under <paramref name="parent"/> turned by <paramref name="yaw"/>: the excavator's
-    /// body without its physics and controls. Its boom and bucket hang on pivots that pitch about their local Z, as the
-    /// dig loop turns them; the turret turns about Y as it is.
-    /// </summary>
+    /// <summary>An excavator that nobody drives, under <paramref name="parent"/> turned by <paramref name="yaw"/>: the
+    /// excavator's body without its physics and controls. Its turret turns about Y, its boom and bucket pitch about Z.</summary>
     private static ExcavatorJoints SceneryExcavator(Transform parent, float yaw)
     {
         var excavator = Vehicles.Excavator(parent, "Scenery Excavator");
         MakeScenery(excavator);
+        SceneObject.DestroyImmediate(excavator.GetComponent<ExControlls>());
+        SceneObject.DestroyImmediate(excavator.GetComponent<ExcavatorControl>());
         excavator.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
         var t = excavator.Transform;
-        var turret = t.Find("Turret")!.SceneObject;
-        var boom = PitchPivot(t.Find("Turret/Boom")!.SceneObject);
-        var bucket = PitchPivot(t.Find("Turret/Boom Swing/Boom Pivot/Boom Mount/Boom/Arm/Bucket")!.SceneObject);
-        return new ExcavatorJoints(turret, boom, bucket);
-    }
-
-    /// <summary>Hangs <paramref name="joint"/> on a new pivot whose local Z is the joint's own pitch axis (its parent's X).</summary>
-    private static SceneObject PitchPivot(SceneObject joint)
-    {
-        var frame = At(joint.Transform.Parent!, joint.Name + " Swing", joint.Transform.LocalPosition, true);
-        frame.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
-        var pivot = At(frame.Transform, joint.Name + " Pivot", Vector3.Zero, true);
-        var mount = At(pivot.Transform, joint.Name + " Mount", Vector3.Zero, true);
-        mount.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
-        var turn = joint.Transform.LocalRotation;
-        joint.Transform.SetParent(mount.Transform, keepWorldPose: false);
-        joint.Transform.LocalPosition = Vector3.Zero;
-        joint.Transform.LocalRotation = turn;
-        return pivot;
+        return new ExcavatorJoints(t.Find("Turret")!.SceneObject, t.Find("Turret/Boom Mount/Boom")!.SceneObject,
+            t.Find("Turret/Boom Mount/Boom/Arm Joint/Bucket")!.SceneObject);
     }
 
     /// <summary>Takes a vehicle's body, controls and tag off it: what is left only shows.</summary>
