@@ -28,9 +28,10 @@ internal static partial class Level1Content
     /// <summary>Where the parked mixer stands: the bay's centre; the bay runs along z.</summary>
     public static readonly Vector3 Bay = new(-6, 0, 5.5f);
 
-    /// <summary>The mixer's start, facing the bay (-z); the bulldozer's, facing the crates.</summary>
+    /// <summary>The mixer's start, facing the bay (-z); the bulldozer's, beside the mixer's way and facing the crates
+    /// across it.</summary>
     public static readonly (Vector3 At, float Yaw) MixerStart = (new(-6, 0, 22), 180);
-    public static readonly (Vector3 At, float Yaw) BullDozerStart = (new(-16, 0, 13), 90);
+    public static readonly (Vector3 At, float Yaw) BullDozerStart = (new(-1, 0, 16.2f), 270);
 
     /// <summary>How far apart the bay's two triggers are: a vehicle of about 7 m covers both only when it stands in the bay.</summary>
     private const float TriggerSpacing = 5;
@@ -79,7 +80,9 @@ internal static partial class Level1Content
     public static void Site(SceneObject root, Transform site)
     {
         ParkingBay(root.Transform, site);
-        foreach (var (x, z) in new[] { (-10.6f, 13f), (-9.4f, 13.4f), (-9.8f, 14.6f), (-3f, 12.4f), (-1.8f, 13f), (-2.4f, 14.2f) })
+        // Two heaps by the mixer's way to the bay: one across from the bulldozer, which it pushes west off the access,
+        // and one further down.
+        foreach (var (x, z) in new[] { (-8.3f, 15.7f), (-8.9f, 16.6f), (-8.1f, 17.2f), (-3f, 11.4f), (-1.8f, 12f), (-2.4f, 13f) })
             Crate(root.Transform, new Vector3(x, 0, z));
         GuideVehicle(root.Transform);
         Shapes.Cone(site, "Sand Pile", WorldPalette.Sand, 3.5f, 2.5f, new Vector3(18, 0, -16));

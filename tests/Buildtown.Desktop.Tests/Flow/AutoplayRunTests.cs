@@ -39,10 +39,11 @@ public sealed class AutoplayRunTests : IDisposable
 
     [Theory]
     [InlineData(3, "--level", "3")]
-    [InlineData(1)]
+    [InlineData(3)]
     public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, params string[] args)
     {
-        Assert.Equal(DesktopApp.Unavailable, Run(PlaythroughRegistry.Game, 1, args));
+        // Through the menus the run checks every unlocked level first: levels 1 and 2 have theirs, level 3 not yet.
+        Assert.Equal(DesktopApp.Unavailable, Run(PlaythroughRegistry.Game, 3, args));
         Assert.Equal($"buildtown: --autoplay: no playthrough for level {missing} yet", _error.ToString().Trim());
     }
 
