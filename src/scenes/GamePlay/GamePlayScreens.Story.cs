@@ -26,8 +26,9 @@ internal static partial class GamePlayScreens
         ("BRAKE to stop between the lines", Anchors.BottomRight, new Vector2(-330, 250), ArrowDirection.Down),
     };
 
-    /// <summary>The briefing panel, up out of view at the top, and level 1's story card.</summary>
-    private static void BuildBriefing(GameManager controller, SceneObject levelOne)
+    /// <summary>The briefing panel, up out of view at the top, and level 1's story card, which belongs to the story's
+    /// set and leaves with it.</summary>
+    private static void BuildBriefing(GameManager controller, SceneObject storySet)
     {
         var canvas = Ui.Canvas("Briefing Canvas", StoryOrder);
         var briefing = new SceneObject("MissionUI").AddComponent<MissionUI>();
@@ -50,7 +51,7 @@ internal static partial class GamePlayScreens
         briefing.panelMission = panel;
         briefing.dialog = controller.Dialog;
 
-        var storyCanvas = new SceneObject("Story Canvas", levelOne.Transform);
+        var storyCanvas = new SceneObject("Story Canvas", storySet.Transform);
         storyCanvas.AddComponent<Canvas>().SortingOrder = StoryOrder;
         var card = Ui.Panel(storyCanvas.Transform, "Story Card", Anchors.Top, new Vector2(0, -190), new Vector2(760, 110), Palette.Night.WithAlpha(0.8f));
         briefing.statement = Ui.Label(card.Transform, "statement", "", Anchors.Center, Vector2.Zero, new Vector2(720, 96), 30, Palette.Light,

@@ -33,7 +33,7 @@ internal static partial class GamePlayScreens
         BuildGamePlayPanel(controller, setUp, tutorial);
         BuildDrivingButtons(controller, tutorial);
         BuildDialogue(controller);
-        BuildBriefing(controller, setUp.Levels[0]);
+        BuildBriefing(controller, setUp.sv[0].VehiclesParts[15]);
         BuildPanels(controller);
         BuildBlackScreen(controller);
         foreach (var room in new[] { 7, 8, 10 }) BuildRoomCameraButton(controller, setUp.Levels[room - 1]);

@@ -14,9 +14,9 @@ internal static partial class Level1Content
 {
     /// <summary>The queue's four slots down the left edge, from the top; the slots and the buttons share the screen's
     /// centre as their anchor, so a slot's place is where a button slides to.</summary>
-    private static readonly Vector2[] Slots = { new(-540, 210), new(-540, 60), new(-540, -90), new(-540, -240) };
+    private static readonly Vector2[] Slots = { new(-540, 150), new(-540, 10), new(-540, -130), new(-540, -270) };
 
-    private const float PartButton = 128;
+    private const float PartButton = 118;
 
     private static readonly (string Caption, Func<Sprite> Icon)[] PartLooks =
     {
@@ -47,7 +47,7 @@ internal static partial class Level1Content
         zone.doll = house.Doll;
         zone.doll2 = house.Doll2;
 
-        var rail = Ui.Image(t, "Queue", Anchors.Center, new Vector2(Slots[0].X, -15), new Vector2(170, 640), Icons.RoundedPanel(),
+        var rail = Ui.Image(t, "Queue", Anchors.Center, new Vector2(Slots[0].X, -60), new Vector2(160, 580), Icons.RoundedPanel(),
             Palette.Night.WithAlpha(0.55f));
         rail.Type = ImageType.Sliced;
         rail.TakesPointerHits = false;
@@ -61,14 +61,14 @@ internal static partial class Level1Content
         }
         for (var k = 0; k < DropZone.PartNames.Length; k++)
         {
-            var home = k < Slots.Length ? Slots[k] : new Vector2(Slots[0].X, Slots[^1].Y - 170 * (k - Slots.Length + 1));
+            var home = k < Slots.Length ? Slots[k] : new Vector2(Slots[0].X, Slots[^1].Y - 160 * (k - Slots.Length + 1));
             zone.btns.Add(PartButtonAt(t, k, home));
         }
 
         zone.hand = Ui.Group(t, "Drag Hint");
         Ui.Image(zone.hand.Transform, "Drag Arrow", Anchors.Center, new Vector2(-380, Slots[0].Y), new Vector2(80, 80),
             Icons.Arrow(ArrowDirection.Right), Palette.Accent).TakesPointerHits = false;
-        Ui.Label(zone.hand.Transform, "Drag Text", "Drag the part onto the house", Anchors.Center, new Vector2(-200, Slots[0].Y + 70),
+        Ui.Label(zone.hand.Transform, "Drag Text", "Drag the part onto the house", Anchors.Center, new Vector2(-200, Slots[0].Y + 60),
             new Vector2(420, 40), 26, Palette.Light, bold: true);
         return screen;
     }
