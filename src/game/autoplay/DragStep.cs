@@ -6,7 +6,7 @@ namespace Buildtown.Game.Autoplay;
 /// <summary>
 /// Drags the control at one path onto the control at another, as a finger does: waits until the first can be
 /// pressed and the second is shown with nothing over its centre, presses on the first's centre, moves the pointer
-/// over a few frames to the second's centre and lets go there.
+/// over a few frames to the second's centre and lets go there once nothing is drawn over it.
 /// </summary>
 internal sealed class DragStep(string path, string onto) : AutoplayStep($"drag '{path}' onto '{onto}'")
 {
@@ -39,6 +39,9 @@ internal sealed class DragStep(string path, string onto) : AutoplayStep($"drag '
             Pointer.MoveTo(Vector2.Lerp(_from, _to, _frame / (float)MoveFrames));
             return false;
         }
+        // Something drawn over the target meanwhile (a briefing sliding down) would take the drop: hold on until it
+        // has gone, as a finger would.
+        if (ShownControls.PressPoint(onto, out _why) == null) return false;
         Pointer.Release();
         _frame = -1;
         return true;
