@@ -35,6 +35,10 @@ public static class GameRoot
         ParkingManager.twoParking = false;
         ExcevatorAnimation.add = 0.5f;
         ExcevatorAnimation.baseadd = 0.2f;
+        BridgeAI.ResetCounters();
+        AttachOnCollision_QR2.Picked = false;
+        CranController.scaleZM = 0;
+        CementPickScript.twoCheck = false;
         Machines.ExcavatorControl.setDrop(false);
         Tasks.SandGravelHandler.setSandCheck(false);
         Tasks.SandGravelHandler.setgravelcheck(false);

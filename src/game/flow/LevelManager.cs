@@ -86,6 +86,9 @@ public sealed partial class LevelManager : Component
                 // The opening view turns the driving buttons off, yet the truck must drive from the start.
                 drivebtnOnOff(true);
                 break;
+            case 3:
+                SH!.level3scenenormalCrane();
+                break;
             case 4:
                 gm!.driveCamera!.SetActive(false);
                 gm.orbitCamera!.SetActive(true);
@@ -107,6 +110,8 @@ public sealed partial class LevelManager : Component
                 gm.orbitCamera!.SetActive(false);
                 drivebtnOnOff(false);
                 P(level - 1, 0).SetActive(true);
+                // The house levels' slab stages are set by the tower crane in the back yard.
+                if (level is 9 or 10) towercraneBtnOnOff(true);
                 break;
         }
     }

@@ -15,7 +15,6 @@ internal static class LevelParts
 
     private static readonly Dictionary<(int Level, int Entry), Part> Known = new()
     {
-        [(3, 3)] = new("Crane Guide Arrow", new(-15, 3, 2), true, Arrow),
         [(4, 1)] = new("Site View Point", new(2, 4, 8), true),
         [(4, 6)] = new("Tower Crane Hook View", new(0, 14, 18), true),
         [(5, 0)] = new("Tower Crane Base", new(-6, 0, -6), false, t => Shapes.Box(t, "Footing", WorldPalette.Concrete, new(7, 0.4f, 7), new(0, 0.2f, 0))),
@@ -45,8 +44,6 @@ internal static class LevelParts
         return parts;
     }
 
-    private static void Arrow(Transform t) =>
-        Shapes.Cone(t, "Arrow Head", WorldPalette.Arrow, 0.8f, 1.6f, new(0, 3, 0), new(180, 0, 0));
 
     private static void CraneSections(Transform t)
     {

@@ -38,13 +38,24 @@ public sealed class AutoplayRunTests : IDisposable
     private static Playthrough PauseAndLeave() => new Playthrough("pause and leave", Moves.Press("Pause")).Then(MenuRoute.BackToMainMenu());
 
     [Theory]
-    [InlineData(3, "--level", "3")]
-    [InlineData(3)]
-    public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, params string[] args)
+    [InlineData(7, 1, "--level", "7")]
+    [InlineData(7, 7)]
+    public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, int unlocked, params string[] args)
     {
-        // Through the menus the run checks every unlocked level first: levels 1 and 2 have theirs, level 3 not yet.
-        Assert.Equal(DesktopApp.Unavailable, Run(PlaythroughRegistry.Game, 3, args));
+        // Through the menus the run checks every unlocked level first: levels 1 to 6 have theirs, level 7 not yet.
+        Assert.Equal(DesktopApp.Unavailable, Run(PlaythroughRegistry.Game, unlocked, args));
         Assert.Equal($"buildtown: --autoplay: no playthrough for level {missing} yet", _error.ToString().Trim());
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void TheGamesPlaythroughWinsAnExcavatorLevelThatIsTheHighestUnlockedAndExitsZero(int level)
+    {
+        Assert.Equal(0, Run(PlaythroughRegistry.Game, level, "--level", level.ToString()));
+        Assert.Equal("", _error.ToString());
+        Assert.Contains($"autoplay: level {level} played through", _out.ToString());
+        Assert.Contains("scene MainMenu", _out.ToString());
     }
 
     [Fact]

@@ -154,7 +154,6 @@ public sealed class CutSceneTests
     public void LevelThreeOpensOnTheCraneWithItsButtonsAndShowsPageOneThoughPageZeroWasOpening()
     {
         var (host, f) = LevelFixture.Play(3);
-        f.Sh.level3scenenormalCrane();
 
         AssertFreeLook(f, f.Lm.sv[2].VehiclesParts[3], 20, 60, 20, -159.123f);
         Assert.True(f.Gm.CraneControlls.All(c => c.ActiveSelf));
