@@ -2,27 +2,26 @@ using Buildtown.Engine;
 
 namespace Buildtown.Game.Tasks;
 
-/// <summary>A flip-book: while allowed, shows its frames one after another, 2 s each, round and round.</summary>
+/// <summary>
+/// A flip-book of the doll: every two seconds, while allowed, the next frame is shown in place of the one before,
+/// round and round. The room lets it run once the room is furnished.
+/// </summary>
+#pragma warning disable CS8981 // the game's own name for it
 public sealed class dollanimationhandling : Component
+#pragma warning restore CS8981
 {
-    /// <summary>The frames.</summary>
+    /// <summary>The frames, in order.</summary>
     public SceneObject[] doll = Array.Empty<SceneObject>();
     /// <summary>The index of the next frame.</summary>
     public int count;
-    /// <summary>Whether the frames turn; off at start.</summary>
+    /// <summary>Whether the flip-book runs. Cleared when the component is made rather than at its start, so that a
+    /// room restored before or after this start decides it either way.</summary>
     public bool allow;
 
-    private const float FrameSeconds = 2;
-
-    protected override void Start()
-    {
-        allow = false;
-        Step();
-    }
+    protected override void Start() => Step();
 
     private void Step()
     {
-        // A flip-book without frames has nothing to show.
         if (allow && doll.Length > 0)
         {
             if (count >= doll.Length)
@@ -34,6 +33,6 @@ public sealed class dollanimationhandling : Component
             if (count > 0) doll[count - 1].SetActive(false);
             count++;
         }
-        Invoke(Step, FrameSeconds);
+        Invoke(Step, 2);
     }
 }
