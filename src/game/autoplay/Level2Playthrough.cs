@@ -30,7 +30,10 @@ public static class Level2Playthrough
                 .Within(30));
         run.Then(Load());
         if (!park) return run.Then(BackToThePile()).Then(Load()).Then(Won());
-        return run.Then(Moves.DriveTo("the bay", () => Find(BayName).Position, arrival: 0.8f, cruise: 3)).Then(Won());
+        return run.Then(new Playthrough("park",
+                ExcavatorMoves.LiftBoom(Excavator, 40),
+                Moves.DriveTo("the bay", () => Find(BayName).Position, arrival: 0.8f, cruise: 3)))
+            .Then(Won());
     }
 
     /// <summary>One load: up to the pile, scoop, up to the hole, tip.</summary>

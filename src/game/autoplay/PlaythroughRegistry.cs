@@ -17,7 +17,7 @@ public sealed class PlaythroughRegistry(IReadOnlyDictionary<int, Func<Playthroug
     public static PlaythroughRegistry Game { get; } = new(new Dictionary<int, Func<Playthrough>>
     {
         [1] = () => Level1Playthrough.Build(detour: false, pressFill: true),
-        [2] = () => Level2Playthrough.Build(park: false),
+        [2] = () => Level2Playthrough.Build(park: true),
         [3] = SlabLevelPlaythroughs.Level3,
         [4] = SlabLevelPlaythroughs.Level4,
         [5] = SlabLevelPlaythroughs.Level5,

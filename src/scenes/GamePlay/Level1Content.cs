@@ -79,7 +79,8 @@ internal static partial class Level1Content
     /// path, and the sand pile.</summary>
     public static void Site(SceneObject root, Transform site)
     {
-        ParkingBay(root.Transform, site);
+        // The mixer comes in from the south (+z), so the bay is closed at its north end.
+        ParkingBays.Build(root.Transform, site, Bay, 8, TriggerSpacing, new Vector3(2, 2, 1.5f), closedEnd: -1);
         // Two heaps by the mixer's way to the bay: one across from the bulldozer, which it pushes west off the access,
         // and one further down.
         foreach (var (x, z) in new[] { (-8.3f, 15.7f), (-8.9f, 16.6f), (-8.1f, 17.2f), (-3f, 11.4f), (-1.8f, 12f), (-2.4f, 13f) })
@@ -87,25 +88,6 @@ internal static partial class Level1Content
         GuideVehicle(root.Transform);
         Shapes.Cone(site, "Sand Pile", WorldPalette.Sand, 3.5f, 2.5f, new Vector3(18, 0, -16));
         Shapes.Box(site, "Site Road", WorldPalette.Asphalt, new Vector3(6, 0.04f, 16), new Vector3(-6, 0.11f, 19));
-    }
-
-    /// <summary>The bay: a painted plate that turns green when the mixer parks on it, lines, and the two triggers at its ends.</summary>
-    private static void ParkingBay(Transform root, Transform site)
-    {
-        var plate = Shapes.Box(root, "Parking Bay", WorldPalette.Pavement, new Vector3(3.4f, 0.04f, 8), Bay + new Vector3(0, 0.12f, 0));
-        plate.AddComponent<ParkingManager>();
-        foreach (var side in new[] { -1f, 1f })
-            Shapes.Box(site, "Bay Line", WorldPalette.Marking, new Vector3(0.2f, 0.05f, 8.4f), Bay + new Vector3(side * 1.8f, 0.13f, 0));
-        Shapes.Box(site, "Bay Line", WorldPalette.Marking, new Vector3(3.8f, 0.05f, 0.2f), Bay + new Vector3(0, 0.13f, -4.1f));
-        foreach (var (number, along) in new[] { (1, TriggerSpacing / 2), (2, -TriggerSpacing / 2) })
-        {
-            var trigger = new SceneObject("Bay Trigger " + number, root);
-            trigger.Transform.LocalPosition = Bay + new Vector3(0, 1, along);
-            var volume = trigger.AddComponent<BoxCollider>();
-            volume.Size = new Vector3(2, 2, 1.5f);
-            volume.IsTrigger = true;
-            trigger.AddComponent<ParkingTrigger>().tNum = number;
-        }
     }
 
     /// <summary>A loose crate the bulldozer can push.</summary>

@@ -26,6 +26,11 @@ internal static class Level2Content
     public static readonly Vector3 Hole = new(-10, 0, 9);
     public static readonly Vector3 Bay = new(-10, 0, 21);
 
+    /// <summary>The bay's triggers sit just inside the ends of the excavator's chassis when it stands in the bay,
+    /// and below its boom and bucket, so the reaching arm alone never occupies the far one.</summary>
+    private const float BayTriggerSpacing = 3.6f;
+    private static readonly Vector3 BayTriggerSize = new(2, 0.9f, 0.6f);
+
     private static readonly Material Highlight = new("Pile highlight", Color.FromHex(0xE8C15A));
     private static readonly Material PitFloor = new("Pit floor", Color.FromHex(0x5B4632));
 
@@ -70,9 +75,16 @@ internal static class Level2Content
         pile.Transform.Find("Pile Volume")!.SceneObject.Tag = "picker";
         var lit = ModelMeshes.Part(pile.Transform, "Highlighted Heap", ModelMeshes.Mound("Dirt heap lit", 3.15f, 2.1f, 0.3f, 21, 11, 4), Highlight, Vector3.Zero);
         lit.SetActive(false);
+        var outline = pile.Transform.Find("Pile Volume")!.SceneObject.AddComponent<OutlineHandler>();
+        outline.obj1 = pile.Transform.Find("Heap")!.SceneObject;
+        outline.obj2 = lit;
 
         BuildHole(root);
     }
+
+    /// <summary>The bay at the end of the excavator's line, entered from the hole's side (-z).</summary>
+    public static void ParkingBay(SceneObject root, Transform site) =>
+        ParkingBays.Build(root.Transform, site, Bay, 7, BayTriggerSpacing, BayTriggerSize, closedEnd: 1);
 
     /// <summary>The hole: an earth berm round a dark pit, the sand that rises in it (its top below the pit floor while
     /// empty, flush with the berm when full), and its volume, tall enough to hold the bucket, arm and boom at once.</summary>

@@ -37,7 +37,7 @@ internal static class LevelSites
                 Level1Content.Site(root, t);
                 break;
             case 2:
-                ParkingBay(t, Level2Content.Bay);
+                Level2Content.ParkingBay(root, t);
                 break;
             case 3:
                 River(root, t);
@@ -82,12 +82,5 @@ internal static class LevelSites
         var light = lamp.AddComponent<Buildtown.Engine.Rendering.Light>();
         light.Color = new Buildtown.Engine.Rendering.Color(1f, 0.93f, 0.8f);
         light.Intensity = 0.6f;
-    }
-
-    private static void ParkingBay(Transform t, Vector3 at)
-    {
-        foreach (var side in new[] { -1f, 1f })
-            Shapes.Box(t, "Bay Line", WorldPalette.Marking, new Vector3(0.2f, 0.03f, 6), at + new Vector3(side * 1.8f, 0.12f, 0));
-        Shapes.Box(t, "Bay Line", WorldPalette.Marking, new Vector3(3.8f, 0.03f, 0.2f), at + new Vector3(0, 0.12f, -3));
     }
 }

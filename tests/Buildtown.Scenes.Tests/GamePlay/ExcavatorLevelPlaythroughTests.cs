@@ -1,4 +1,6 @@
 using Buildtown.Engine;
+using Buildtown.Engine.Physics;
+using Buildtown.Game.Tasks;
 using Buildtown.Game.Autoplay;
 using Buildtown.Game.Flow;
 
@@ -11,12 +13,13 @@ public sealed class ExcavatorLevelPlaythroughTests
     public static readonly TheoryData<int, string> Runs = new()
     {
         { 2, "two loads" },
+        { 2, "parking after one load" },
         { 6, "sand, then gravel" },
         { 6, "touching both piles first" },
     };
 
     private static Playthrough Of(int level, string run) => level == 2
-        ? Level2Playthrough.Build(park: false)
+        ? Level2Playthrough.Build(park: run.StartsWith("parking", StringComparison.Ordinal))
         : Level6Playthrough.Build(touchBothPiles: run.StartsWith("touching", StringComparison.Ordinal));
 
     [Theory]
@@ -29,16 +32,38 @@ public sealed class ExcavatorLevelPlaythroughTests
         Preferences.Instance.Level = level;
         host.Start(SceneNames.GamePlay);
         GameManager? gm = null;
+        HoleFill? hole = null;
+        var pileLit = false;
+        var excavatorFrozen = false;
         var played = new MenuPlayer(host).Run(new Playthrough(run, Moves.WaitForScene(SceneNames.GamePlay),
-            Moves.WaitUntil("the level has started", () => (gm = SceneObject.FindObjectOfType<GameManager>()) != null))
-            .Then(Of(level, run)));
+                Moves.WaitUntil("the level has started", () => (gm = SceneObject.FindObjectOfType<GameManager>()) != null))
+            .Then(Of(level, run))
+            .FailWhen("never: notes what the run passes by", () =>
+            {
+                hole ??= SceneObject.FindObjectOfType<HoleFill>();
+                pileLit |= SceneObject.Find("Highlighted Heap")?.ActiveInHierarchy == true;
+                excavatorFrozen |= hole?.sv?.vehicles[1].GetComponent<Rigidbody>()?.Constraints == RigidbodyConstraints.FreezeAll;
+                return false;
+            }));
 
         Assert.True(played.Succeeded, $"{run}: {played.Failure}");
         Assert.Equal(level + 1, Preferences.Instance.LevelUnlock);
         // Each stage's machine showed its controls: the excavator's after the level-2 hand-over, the mixer's after
         // the level-6 one.
         Assert.All(gm!.EXBtnControlls, pad => Assert.Equal(level == 2, pad.ActiveSelf));
-        if (level != 6) return;
+        if (level == 2)
+        {
+            // The dirt pile lit up while the bucket dug in it.
+            Assert.True(pileLit);
+            Assert.Equal(run.StartsWith("parking", StringComparison.Ordinal), gm.ParkRenderer != null);
+            if (gm.ParkRenderer == null) return;
+            // One load, then the bay: it froze the excavator and turned green.
+            Assert.True(hole!.twoDrop);
+            Assert.Equal(-0.85f, hole.fillSand!.Transform.LocalPosition.Y, 0.01f);
+            Assert.True(excavatorFrozen);
+            Assert.Equal(new Buildtown.Engine.Rendering.Color(0, 1, 0, 1), gm.ParkRenderer.Material!.Color);
+            return;
+        }
         Assert.True(gm.mixerBtns[0].ActiveSelf);
         Assert.True(Log.Contains("Sand true") && Log.Contains("gravel true"));
     }
