@@ -26,6 +26,9 @@ internal static partial class GamePlayScreens
 
     private const float HudButton = 96;
 
+    /// <summary>The levels that show the vehicle switch: those with a stage that hands one vehicle over to another.</summary>
+    private static readonly int[] SwitchLevels = { 1, 3, 6, 7 };
+
     public static void Build(GameManager controller, LevelManager setUp)
     {
         var tutorial = BuildTutorial(setUp.sv[0].VehiclesParts[0]);
@@ -40,7 +43,8 @@ internal static partial class GamePlayScreens
     }
 
     /// <summary>The vehicle switch at the top right, drawn by its one image so that switching that image off hides it
-    /// whole: level 1 keeps it off until the mixer is handed over, as its part 16.</summary>
+    /// whole: level 1 keeps it off until the mixer is handed over, as its part 16. Only the levels in
+    /// <see cref="SwitchLevels"/> show it.</summary>
     private static void BuildSwitchButton(SceneObject panel, LevelManager setUp, Tutorial tutorial)
     {
         var switcher = Ui.Image(panel.Transform, "Switch Vehicle", Anchors.TopRight, new Vector2(-72, -72), new Vector2(HudButton, HudButton),
@@ -50,6 +54,9 @@ internal static partial class GamePlayScreens
         switcher.OnClick.Add(tutorial.PickUpCar);
         switcher.OnClick.Add(tutorial.PlayerHealth);
         setUp.sv[0].VehiclesParts[16] = switcher.SceneObject;
+        // Elsewhere a switch re-places the level's machine and moves its cameras. Level 3 keeps it for the pickup on
+        // the river bank.
+        switcher.SceneObject.AddComponent<ShownOnLevels>().levels = SwitchLevels;
     }
 
     /// <summary>The panel of play: pause and briefing buttons at the top left, the vehicle switch at the top right,
