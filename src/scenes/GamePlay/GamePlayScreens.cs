@@ -54,9 +54,14 @@ internal static partial class GamePlayScreens
         switcher.OnClick.Add(tutorial.PickUpCar);
         switcher.OnClick.Add(tutorial.PlayerHealth);
         setUp.sv[0].VehiclesParts[16] = switcher.SceneObject;
-        // Elsewhere a switch re-places the level's machine and moves its cameras. Level 3 keeps it for the pickup on
-        // the river bank.
+        // Elsewhere a switch re-places the level's machine and moves its cameras. Level 3 keeps it for one hand-over,
+        // to the pickup on the river bank: the next would reach the second crane, whose switch hides both game cameras
+        // and the crane the level is worked with.
         switcher.SceneObject.AddComponent<ShownOnLevels>().levels = SwitchLevels;
+        switcher.OnClick.Add(() =>
+        {
+            if (Preferences.Instance.Level == 3) switcher.SceneObject.SetActive(false);
+        });
     }
 
     /// <summary>The panel of play: pause and briefing buttons at the top left, the vehicle switch at the top right,

@@ -33,14 +33,23 @@ public sealed class SwitchButtonTests
     }
 
     [Fact]
-    public void OnTheRiverLevelTheSwitchHandsThePickupOverUnderTheChaseCamera()
+    public void OnTheRiverLevelTheSwitchHandsThePickupOverOnceUnderTheChaseCamera()
     {
         var (host, player, gm) = LevelPlay.Start(3, 6);
+        var switcher = SceneObject.FindObjectOfType<SwitchControl>()!;
         player.Click("Switch Vehicle");
         host.RunGameSeconds(0.5f);
 
         var chase = gm.driveCamera!;
         Assert.True(chase.ActiveInHierarchy);
         Assert.Equal("Pickup Truck", chase.GetComponent<VehicleCamera>()!.vehicle!.SceneObject.Name);
+        Assert.Null(SceneObject.Find(SwitchButton));
+
+        // A second switch would reach the second crane and leave no game camera: it is not on offer.
+        new KeyboardPlayer(host).Tap(Key.Tab);
+        host.RunGameSeconds(0.5f);
+        Assert.Equal(0, switcher.currentVehicle);
+        Assert.True(chase.ActiveInHierarchy);
+        Assert.True(SceneObject.FindObjectOfType<LevelManager>()!.sv[2].VehiclesParts[3].ActiveSelf);
     }
 }
