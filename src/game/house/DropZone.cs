@@ -172,8 +172,8 @@ public sealed class DropZone : Component, IDropHandler
         Animation(FinaleSeconds);
     }
 
-    /// <summary>After <paramref name="time"/> s, the site returns with the pour fittings and the fill button; the level
-    /// completes 15 s after that.</summary>
+    /// <summary>After <paramref name="time"/> s, the site returns with the pour fittings and the fill button and the
+    /// dollhouse screen leaves; the level completes 15 s after that.</summary>
     public void Animation(float time) => StartSequence(FinaleSteps(time));
 
     private IEnumerator<Wait> FinaleSteps(float time)
@@ -187,6 +187,9 @@ public sealed class DropZone : Component, IDropHandler
         parts[10].SetActive(true);
         parts[8].SetActive(false);
         Invoke(latelevelcomplete, CompleteAfterFinaleSeconds);
+        // The dollhouse screen, this zone's own, goes with the dollhouse: its empty queue would stay over the pour.
+        // The completion call above still comes, delayed calls outlive a hidden object.
+        parts[7].SetActive(false);
     }
 
     /// <summary>Reports the level complete.</summary>

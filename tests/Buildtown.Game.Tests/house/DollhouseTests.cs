@@ -18,9 +18,11 @@ public sealed class DollhouseTests
     private static House Build()
     {
         DropZone zone = null!;
-        var (host, f) = LevelFixture.Play(1, edit: _ =>
+        var (host, f) = LevelFixture.Play(1, edit: lf =>
         {
             var canvas = ScreenFixture.Canvas("Dollhouse UI");
+            // The screen is the level's part 7, the zone on it.
+            lf.Lm.sv[0].VehiclesParts[7] = canvas.SceneObject;
             zone = ScreenFixture.Add<DropZone>(ScreenFixture.Box(canvas, "drop zone", HouseAt, 400));
             zone.revserveBtn = Slots.Select((at, i) => ScreenFixture.Box(canvas, "slot " + i, at, 10).SceneObject).ToList();
             foreach (var slot in zone.revserveBtn) slot.GetComponent<Image>()!.TakesPointerHits = false;
@@ -187,8 +189,9 @@ public sealed class DollhouseTests
 
         // The finale comes 8 s after door piece 94 has grown (1.5 s after the drop).
         h.Host.RunGameSeconds(8 + 1.5f - 1.6f - 4f + 0.1f);
-        Assert.Equal(new[] { false, false, false, true, true, true, false, false, true, true },
-            new[] { 0, 1, 2, 3, 4, 5, 6, 8, 9, 10 }.Select(i => parts[i].ActiveSelf).ToArray());
+        Assert.Equal(new[] { false, false, false, true, true, true, false, false, false, true, true },
+            new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 }.Select(i => parts[i].ActiveSelf).ToArray());
+        // The hidden screen's zone still completes the level when the fill is not pressed.
         h.Host.RunGameSeconds(14.8f);
         Assert.False(h.F.Gm.pnLevelComplete!.ActiveSelf);
         h.Host.RunGameSeconds(0.3f);
