@@ -7,6 +7,7 @@ using Buildtown.Engine;
 using Buildtown.Engine.Controls;
 using Buildtown.Engine.Packages.Analytics;
 using Buildtown.Engine.Rendering;
+using Buildtown.Engine.Replays;
 using Buildtown.Engine.Storage;
 using Buildtown.Game.Autoplay;
 using Buildtown.Game.Controls;
@@ -26,6 +27,9 @@ internal static class DesktopApp
 
     /// <summary>Exit code when the scripted player could not play its levels through.</summary>
     public const int AutoplayUnfinished = 4;
+
+    /// <summary>Exit code when a session could not be recorded, or its replay did not end in the recorded state.</summary>
+    public const int ReplayMismatch = 5;
 
     private const double DefaultBenchSeconds = 10;
 
@@ -49,14 +53,29 @@ internal static class DesktopApp
             Console.WriteLine(OptionsParser.HelpText);
             return 0;
         }
+        Recording? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            try
+            {
+                replay = RecordingFile.Read(replayPath);
+                options = RecordedStart.OptionsOf(replay, options, replayPath);
+            }
+            catch (RecordingFileException e)
+            {
+                Console.Error.WriteLine("buildtown: cannot replay: " + e.Message);
+                return BadArguments;
+            }
+        }
         Log.EchoToConsole = options.Headless || options.Dev;
         GameRoot.Install();
         var host = HeadlessHost.Fresh();
-        var limit = new RunLimit(options.Seconds ?? (options.Bench && !options.Headless ? DefaultBenchSeconds : null), options.Frames);
+        var limit = new RunLimit(options.Seconds ?? (options.Bench && !options.Headless ? DefaultBenchSeconds : null),
+            replay?.Frames.Count ?? options.Frames);
         Platform.QuitRequested += limit.Stop;
         try
         {
-            OpenDataDirectory(options);
+            OpenDataDirectory(options, replay);
             GameScenes.RegisterAll();
             DemoScene.Register();
             var autoplay = options.Autoplay ? AutoplayStart.Choose(options.Level, playthroughs) : null;
@@ -82,6 +101,8 @@ internal static class DesktopApp
 
             var player = autoplay?.Playthrough is { } playthrough ? ScriptedPlayer.Start(playthrough) : null;
             if (player != null) player.Finished += limit.Stop;
+            if (options.RecordPath != null) Sessions.Record(RecordedStart.Begin(options));
+            if (replay != null) Sessions.Replay(replay);
             if (options.Headless) HeadlessRun.Run(host, limit, options.Bench);
             else
             {
@@ -89,7 +110,9 @@ internal static class DesktopApp
                 var windowResult = RunWindow(options, limit);
                 if (windowResult != 0) return windowResult;
             }
-            return player == null ? 0 : AutoplayStart.Report(player);
+            var exitCode = player == null ? 0 : AutoplayStart.Report(player);
+            if (options.RecordPath is { } recordPath) return SessionEnd.SaveRecording(recordPath, exitCode);
+            return replay == null ? exitCode : SessionEnd.CheckReplay(replay, exitCode);
         }
         finally
         {
@@ -101,11 +124,20 @@ internal static class DesktopApp
     }
 
     /// <summary>Opens the log file, the settings, the analytics records, the store and the player's key bindings in
-    /// the data directory.</summary>
-    private static void OpenDataDirectory(Options options)
+    /// the data directory; for a replay, the log file only.</summary>
+    private static void OpenDataDirectory(Options options, Recording? replay)
     {
         var directory = DataDirectory.Resolve(options.DataDirectory);
         PlayerLog.Open(directory);
+        if (replay != null)
+        {
+            // A replay plays the recorded profile and settings and keeps the player's saves and analytics as they are.
+            Platform.Settings = RecordedStart.SettingsOf(replay, options.ReplayPath!);
+            Platform.IsDevelopmentBuild = options.Dev;
+            RecordedStart.RestoreProfile(replay);
+            Input.Bindings = DefaultBindings.Create();
+            return;
+        }
         Analytics.Open(directory);
         Platform.Settings = SettingsFile.Load(directory);
         Platform.IsDevelopmentBuild = options.Dev;

@@ -22,4 +22,6 @@ internal sealed record Options
     public bool Bench { get; init; }
     public bool BenchBare { get; init; }
     public bool Demo { get; init; }
+    public string? RecordPath { get; init; }
+    public string? ReplayPath { get; init; }
 }

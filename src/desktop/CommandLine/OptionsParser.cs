@@ -26,6 +26,8 @@ internal static class OptionsParser
           --bench            with --dev: print frame-time median, 95th and 99th percentiles and fps at the end
           --bench-bare       with --dev --bench: measure a bare loop drawing the same meshes, for comparison
           --demo             with --dev: show the renderer's demonstration scene (a town block with a crane)
+          --record FILE      write every input of the session to FILE, for --replay; prints its state hash
+          --replay FILE      play a recorded session back (window or --headless) and print its state hash
           --help             show this text
 
         F1 shows the keys, F11 or Alt+Enter toggles full screen; a mouse drag on free ground looks around.
@@ -58,6 +60,8 @@ internal static class OptionsParser
                 "--bench" => options with { Bench = true },
                 "--bench-bare" => options with { BenchBare = true },
                 "--demo" => options with { Demo = true },
+                "--record" => options with { RecordPath = NonEmpty(arg, Value()) },
+                "--replay" => options with { ReplayPath = NonEmpty(arg, Value()) },
                 _ => throw new OptionsException($"unknown option '{arg}' (see --help)"),
             };
         }
@@ -76,6 +80,29 @@ internal static class OptionsParser
         if (options.Demo && options.Level != null) throw new OptionsException("--demo and --level exclude each other");
         if (options.Autoplay && (options.Demo || options.BenchBare))
             throw new OptionsException("--autoplay plays the game, not the --demo scene or the --bench-bare loop");
+        if (options.RecordPath != null) CheckRecord(options);
+        if (options.ReplayPath != null) CheckReplay(options);
+    }
+
+    private static void CheckRecord(Options options)
+    {
+        if (options.ReplayPath != null) throw new OptionsException("--record and --replay exclude each other");
+        if (options.Demo || options.BenchBare) throw new OptionsException("--record records the game, not the --demo scene or the --bench-bare loop");
+        // The feeds' answers come over the network and are not recorded, so a replay could not show the same.
+        if (options.PromoHost != null) throw new OptionsException("--record and --promo-host exclude each other: the promotion feeds are not recorded");
+    }
+
+    private static void CheckReplay(Options options)
+    {
+        (bool Given, string Name)[] fixedByTheRecording =
+        [
+            (options.Level != null, "--level"), (options.Autoplay, "--autoplay"), (options.Dev, "--dev"), (options.NoAds, "--no-ads"),
+            (options.ResetProgress, "--reset-progress"), (options.Seconds != null, "--seconds"), (options.Frames != null, "--frames"),
+            (options.PromoHost != null, "--promo-host"), (options.Bench, "--bench"), (options.BenchBare, "--bench-bare"), (options.Demo, "--demo"),
+        ];
+        var fromTheRecording = fixedByTheRecording.Where(o => o.Given).Select(o => o.Name).ToArray();
+        if (fromTheRecording.Length > 0)
+            throw new OptionsException($"--replay plays the recorded session as it was; drop {string.Join(", ", fromTheRecording)}");
     }
 
     private static int ParseLevel(string text) =>

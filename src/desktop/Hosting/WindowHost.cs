@@ -56,7 +56,9 @@ internal sealed class WindowHost(Options options)
         using var sleep = new ScreenSleepGuard();
         var lettering = new Lettering(fonts);
         var keyboard = new RaylibKeyboard();
-        IInputSource[] devices = [new KeyboardSource(keyboard, Input.Bindings), new GamepadSource(new RaylibGamepad(0), Input.Bindings)];
+        // A replay's recorded inputs take the devices' place.
+        IInputSource[] devices = options.ReplayPath != null ? [] :
+            [new KeyboardSource(keyboard, Input.Bindings), new GamepadSource(new RaylibGamepad(0), Input.Bindings)];
         foreach (var device in devices) Input.AddSource(device);
         var screen = new ScreenPainter(textures, fonts);
         var adverts = new AdvertPainter(lettering);
@@ -70,7 +72,7 @@ internal sealed class WindowHost(Options options)
         {
             keyboard.Refresh();
             HandleWindowKeys(keyboard, help);
-            ReadScreenAndMouse(pointer, routesMouse: !options.Autoplay);
+            ReadScreenAndMouse(pointer, routesMouse: !options.Autoplay && options.ReplayPath == null);
             sleep.Follow(Platform.ScreenSleepTimeout);
             EngineLoop.BeginFrame(Raylib.GetFrameTime());
             limit.CountFrame();

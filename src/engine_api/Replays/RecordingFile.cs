@@ -165,8 +165,8 @@ public static class RecordingFile
         var frame = new RecordedFrame
         {
             DeltaTime = reader.ReadSingle(),
-            ScreenWidth = Count(reader),
-            ScreenHeight = Count(reader),
+            ScreenWidth = reader.Read7BitEncodedInt(),
+            ScreenHeight = reader.Read7BitEncodedInt(),
         };
         for (var i = Count(reader); i > 0; i--) frame.Axes[Name(reader, names)] = reader.ReadSingle();
         for (var i = Count(reader); i > 0; i--) frame.Keys.Add(Name(reader, names));
