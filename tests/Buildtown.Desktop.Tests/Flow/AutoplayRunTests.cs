@@ -1,6 +1,5 @@
 using Buildtown.Engine;
 using Buildtown.Game.Autoplay;
-using Buildtown.Game.Flow;
 
 namespace Buildtown.Desktop.Tests.Flow;
 
@@ -8,31 +7,14 @@ namespace Buildtown.Desktop.Tests.Flow;
 /// and message of each ending.</summary>
 public sealed class AutoplayRunTests : IDisposable
 {
-    private readonly TempDataDirectory _data = new();
-    private readonly StringWriter _out = new();
-    private readonly StringWriter _error = new();
-    private readonly TextWriter _consoleOut = Console.Out;
-    private readonly TextWriter _consoleError = Console.Error;
+    private readonly InProcessRun _run = new();
 
-    public void Dispose()
-    {
-        Console.SetOut(_consoleOut);
-        Console.SetError(_consoleError);
-        Log.EchoToConsole = false;
-        _data.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 
-    private int Run(PlaythroughRegistry playthroughs, int unlocked, params string[] args)
-    {
-        Preferences.Instance.LevelUnlock = unlocked;
-        Store.Close();
-        Console.SetOut(_out);
-        Console.SetError(_error);
-        return DesktopApp.Run([.. args, "--autoplay", "--headless", "--no-ads", "--data-dir", _data.Path], playthroughs);
-    }
+    private int Run(PlaythroughRegistry playthroughs, int unlocked, params string[] args) =>
+        _run.Run(playthroughs, unlocked, [.. args, "--autoplay", "--no-ads"]);
 
-    private static PlaythroughRegistry Levels(params (int Level, Func<Playthrough> Play)[] levels) =>
-        new(levels.ToDictionary(l => l.Level, l => l.Play));
+    private static PlaythroughRegistry Levels(params (int Level, Func<Playthrough> Play)[] levels) => InProcessRun.Levels(levels);
 
     /// <summary>What a level's playthrough does in these tests: pause by pointer, then back to the main menu.</summary>
     private static Playthrough PauseAndLeave() => new Playthrough("pause and leave", Moves.Press("Pause")).Then(MenuRoute.BackToMainMenu());
@@ -43,7 +25,7 @@ public sealed class AutoplayRunTests : IDisposable
     public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, params string[] args)
     {
         Assert.Equal(DesktopApp.Unavailable, Run(PlaythroughRegistry.Game, 1, args));
-        Assert.Equal($"buildtown: --autoplay: no playthrough for level {missing} yet", _error.ToString().Trim());
+        Assert.Equal($"buildtown: --autoplay: no playthrough for level {missing} yet", _run.Error.ToString().Trim());
     }
 
     [Fact]
@@ -53,7 +35,7 @@ public sealed class AutoplayRunTests : IDisposable
 
         Assert.Equal(DesktopApp.AutoplayUnfinished, Run(playthroughs, 1, "--level", "1"));
         Assert.Equal("buildtown: autoplay of level 1 did not finish: step 'press 'Nowhere'': timed out after 0.5 s: 'Nowhere' is not on screen",
-            _error.ToString().Trim());
+            _run.Error.ToString().Trim());
     }
 
     [Fact]
@@ -62,7 +44,7 @@ public sealed class AutoplayRunTests : IDisposable
         var playthroughs = Levels((1, PauseAndLeave));
 
         Assert.Equal(DesktopApp.AutoplayUnfinished, Run(playthroughs, 1, "--level", "1", "--frames", "60"));
-        Assert.Equal("buildtown: autoplay of level 1 stopped before its end, at step 'wait for the scene 'GamePlay''", _error.ToString().Trim());
+        Assert.Equal("buildtown: autoplay of level 1 stopped before its end, at step 'wait for the scene 'GamePlay''", _run.Error.ToString().Trim());
     }
 
     [Fact]
@@ -72,8 +54,8 @@ public sealed class AutoplayRunTests : IDisposable
 
         Assert.Equal(0, Run(playthroughs, 2));
 
-        Assert.Equal("", _error.ToString());
-        var output = _out.ToString();
+        Assert.Equal("", _run.Error.ToString());
+        var output = _run.Out.ToString();
         Assert.Contains("autoplay: levels 1 to 2 through the menus played through", output);
         var scenes = output.Split('\n').Where(line => line.StartsWith("scene ", StringComparison.Ordinal)).Select(line => line.Trim());
         Assert.Equal(["scene Splash", "scene MainMenu", "scene LoadingScene", "scene GamePlay", "scene MainMenu", "scene LoadingScene",
