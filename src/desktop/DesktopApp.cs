@@ -99,6 +99,7 @@ internal static class DesktopApp
             }
             else SceneManager.Load(SceneManager.FirstScene!);
 
+            using var parClock = autoplay != null ? new ParClock() : null;
             var player = autoplay?.Playthrough is { } playthrough ? ScriptedPlayer.Start(playthrough) : null;
             if (player != null) player.Finished += limit.Stop;
             if (options.RecordPath != null) Sessions.Record(RecordedStart.Begin(options));

@@ -18,6 +18,19 @@ public static class MenuRoute
 
     /// <summary>From a level's pause or result panel back to the main menu.</summary>
     public static Playthrough BackToMainMenu() => new("back to the main menu",
-        Moves.Press("Main Menu"),
-        Moves.WaitForScene(SceneNames.MainMenu));
+        Moves.Press("Main Menu").AsWayBack(),
+        Moves.WaitForScene(SceneNames.MainMenu).AsWayBack());
+
+    /// <summary>From a won level's result panel to the next level by its next button: ends as that level's scene is
+    /// active.</summary>
+    public static Playthrough OnToTheNextLevel() => new("on to the next level",
+        Moves.Press(NextButton),
+        Moves.WaitForScene(SceneNames.LoadingScene),
+        Moves.WaitForScene(SceneNames.GamePlay));
+
+    /// <summary>The won level's result panel.</summary>
+    public const string LevelCompletePanel = "pnLevelComplete";
+
+    /// <summary>The result panel's next button (the only control of that name).</summary>
+    public const string NextButton = "Next";
 }

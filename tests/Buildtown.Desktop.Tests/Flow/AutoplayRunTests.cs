@@ -1,5 +1,6 @@
 using Buildtown.Engine;
 using Buildtown.Game.Autoplay;
+using Buildtown.Game.Flow;
 
 namespace Buildtown.Desktop.Tests.Flow;
 
@@ -48,18 +49,30 @@ public sealed class AutoplayRunTests : IDisposable
     }
 
     [Fact]
-    public void WithoutALevelTheRunGoesFromTheSplashThroughTheMenusToEachUnlockedLevelInTurn()
+    public void WithoutALevelTheRunGoesFromTheSplashToLevelOneAndOnByEachNextButtonToTheLastLevelsPanel()
     {
-        var playthroughs = Levels((1, PauseAndLeave), (2, PauseAndLeave));
+        var playthroughs = Levels(Enumerable.Range(1, PlaythroughRegistry.LastLevel).Select(l => (l, (Func<Playthrough>)WinAndLeave)).ToArray());
 
-        Assert.Equal(0, Run(playthroughs, 2));
+        Assert.Equal(0, Run(playthroughs, 1));
 
         Assert.Equal("", _run.Error.ToString());
         var output = _run.Out.ToString();
-        Assert.Contains("autoplay: levels 1 to 2 through the menus played through", output);
-        var scenes = output.Split('\n').Where(line => line.StartsWith("scene ", StringComparison.Ordinal)).Select(line => line.Trim());
-        Assert.Equal(["scene Splash", "scene MainMenu", "scene LoadingScene", "scene GamePlay", "scene MainMenu", "scene LoadingScene",
-            "scene GamePlay", "scene MainMenu"], scenes);
-        Assert.Contains("level 2", Log.Lines);
+        Assert.Contains("autoplay: levels 1 to 10 through the menus and the next buttons played through", output);
+        var lines = output.Split('\n').Select(line => line.Trim()).ToArray();
+        string[] levels = [.. Enumerable.Range(1, 9).SelectMany(_ => new[] { "scene LoadingScene", "scene GamePlay" })];
+        Assert.Equal(["scene Splash", "scene MainMenu", "scene LoadingScene", "scene GamePlay", .. levels],
+            lines.Where(line => line.StartsWith("scene ", StringComparison.Ordinal)));
+        Assert.Equal(Enumerable.Range(1, 10).Select(l => $"par level {l}:"),
+            lines.Where(line => line.StartsWith("par level ", StringComparison.Ordinal)).Select(line => line[..line.IndexOf(':', StringComparison.Ordinal)] + ":"));
+        Assert.True(ShownControls.IsShown(MenuRoute.LevelCompletePanel));
+        Assert.Equal(10, Preferences.Instance.LevelUnlock);
     }
+
+    /// <summary>Stands in for a level's playthrough: wins the level at once, then would go back to the main menu.</summary>
+    private static Playthrough WinAndLeave() => new Playthrough("win at once",
+        Moves.WaitUntil("the level is won", () =>
+        {
+            SceneObject.FindObjectOfType<GameManager>()?.LevelComplete();
+            return ShownControls.IsShown(MenuRoute.LevelCompletePanel);
+        })).Then(MenuRoute.BackToMainMenu());
 }

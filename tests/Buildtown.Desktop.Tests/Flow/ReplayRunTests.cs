@@ -2,6 +2,7 @@ using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.Replays;
 using Buildtown.Game.Autoplay;
+using Buildtown.Game.Flow;
 
 namespace Buildtown.Desktop.Tests.Flow;
 
@@ -15,7 +16,7 @@ public sealed class ReplayRunTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    /// <summary>The sessions recorded: the menus to level 1 and back, the pickup along the river bank in level 3,
+    /// <summary>The sessions recorded: level 1 left for the main menu, the menus back to it and out again, the pickup along the river bank in level 3,
     /// the view dragged about the tower crane in level 4 and its turn held.</summary>
     public static TheoryData<string> Sessions => ["menus", "level 3 drive", "level 4 crane"];
 
@@ -26,7 +27,7 @@ public sealed class ReplayRunTests : IDisposable
         var file = Path.Combine(_run.Data.Path, "session.rec");
         var (playthroughs, args) = session switch
         {
-            "menus" => (InProcessRun.Levels((1, PauseAndLeave)), Array.Empty<string>()),
+            "menus" => (InProcessRun.Levels((1, ThroughTheMenusAndBack)), ["--level", "1"]),
             "level 3 drive" => (InProcessRun.Levels((3, DriveAlongTheBank)), ["--dev", "--level", "3"]),
             _ => (InProcessRun.Levels((4, TurnTheCrane)), new[] { "--dev", "--level", "4" }),
         };
@@ -76,7 +77,11 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Equal($"buildtown: cannot replay: {file} {message}", _run.Error.ToString().Trim());
     }
 
-    private static Playthrough PauseAndLeave() => new Playthrough("pause and leave", Moves.Press("Pause")).Then(MenuRoute.BackToMainMenu());
+    private static Playthrough ThroughTheMenusAndBack() => new Playthrough("through the menus and back", Moves.Press("Pause"))
+        .Then(MenuRoute.BackToMainMenu())
+        .Then(MenuRoute.ToLevel(1))
+        .Then(Moves.WaitForScene(SceneNames.GamePlay), Moves.Press("Pause"))
+        .Then(MenuRoute.BackToMainMenu());
 
     private static Playthrough DriveAlongTheBank() => new("along the bank",
         Moves.Press(SwitchVehicle),
