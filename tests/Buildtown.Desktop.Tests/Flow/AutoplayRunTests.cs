@@ -1,4 +1,3 @@
-using Buildtown.Engine;
 using Buildtown.Game.Autoplay;
 using Buildtown.Game.Flow;
 
@@ -51,7 +50,7 @@ public sealed class AutoplayRunTests : IDisposable
     [Fact]
     public void WithoutALevelTheRunGoesFromTheSplashToLevelOneAndOnByEachNextButtonToTheLastLevelsPanel()
     {
-        var playthroughs = Levels(Enumerable.Range(1, PlaythroughRegistry.LastLevel).Select(l => (l, (Func<Playthrough>)WinAndLeave)).ToArray());
+        var playthroughs = Levels(Enumerable.Range(1, PlaythroughRegistry.LastLevel).Select(l => (l, (Func<Playthrough>)StandInPlaythroughs.WinAtOnceAndLeave)).ToArray());
 
         Assert.Equal(0, Run(playthroughs, 1));
 
@@ -67,12 +66,4 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.True(ShownControls.IsShown(MenuRoute.LevelCompletePanel));
         Assert.Equal(10, Preferences.Instance.LevelUnlock);
     }
-
-    /// <summary>Stands in for a level's playthrough: wins the level at once, then would go back to the main menu.</summary>
-    private static Playthrough WinAndLeave() => new Playthrough("win at once",
-        Moves.WaitUntil("the level is won", () =>
-        {
-            SceneObject.FindObjectOfType<GameManager>()?.LevelComplete();
-            return ShownControls.IsShown(MenuRoute.LevelCompletePanel);
-        })).Then(MenuRoute.BackToMainMenu());
 }
