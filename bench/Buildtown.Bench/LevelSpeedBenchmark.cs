@@ -25,7 +25,8 @@ internal sealed class LevelSpeedBenchmark : IBenchmark
         var seconds = options.Get("seconds", 120);
         var only = options.Get("level", 0);
         var playthroughs = PlaythroughRegistry.Game;
-        Warm(level: 1, frames: 60 * 20);
+        // The first level played compiles most of the game's code: that is start-up too.
+        Start(level: 1, frames: 60 * 20);
         Console.WriteLine("level  how played                      game s   wall s   speed");
         for (var level = 1; level <= PlaythroughRegistry.LastLevel; level++)
         {
@@ -54,7 +55,4 @@ internal sealed class LevelSpeedBenchmark : IBenchmark
         host.RunFrames(frames);
         return host;
     }
-
-    // The first level played compiles most of the game's code; that is start-up too.
-    private static void Warm(int level, int frames) => Start(level, frames);
 }

@@ -46,7 +46,7 @@ public sealed class Playthrough
 
     /// <summary>This playthrough without the way back to the main menu at its end (<see cref="MenuRoute.BackToMainMenu"/>),
     /// if it has one: what a run that goes on by the result panel's next button plays of a level.</summary>
-    internal Playthrough WithoutTheWayBack()
+    public Playthrough WithoutTheWayBack()
     {
         var end = _steps.Count;
         while (end > 0 && _steps[end - 1].IsWayBack) end--;
