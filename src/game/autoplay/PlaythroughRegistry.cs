@@ -16,9 +16,14 @@ public sealed class PlaythroughRegistry(IReadOnlyDictionary<int, Func<Playthroug
     /// <summary>The last level of the game.</summary>
     public const int LastLevel = 10;
 
-    /// <summary>The game's playthroughs. None can be played through yet: the levels' content is still being built,
-    /// and each level's playthrough is added here with it.</summary>
-    public static PlaythroughRegistry Game { get; } = new(new Dictionary<int, Func<Playthrough>>());
+    /// <summary>The game's playthroughs: the levels whose content is built; each level's playthrough is added here
+    /// with it.</summary>
+    public static PlaythroughRegistry Game { get; } = new(new Dictionary<int, Func<Playthrough>>
+    {
+        [3] = SlabLevelPlaythroughs.Level3,
+        [4] = SlabLevelPlaythroughs.Level4,
+        [5] = SlabLevelPlaythroughs.Level5,
+    });
 
     /// <summary>The first of <paramref name="wanted"/> that has no playthrough, or null when all have one.</summary>
     public int? FirstWithout(IEnumerable<int> wanted)

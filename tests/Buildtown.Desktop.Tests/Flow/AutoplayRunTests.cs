@@ -20,7 +20,7 @@ public sealed class AutoplayRunTests : IDisposable
     private static Playthrough PauseAndLeave() => new Playthrough("pause and leave", Moves.Press("Pause")).Then(MenuRoute.BackToMainMenu());
 
     [Theory]
-    [InlineData(3, "--level", "3")]
+    [InlineData(6, "--level", "6")]
     [InlineData(1)]
     public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, params string[] args)
     {

@@ -104,14 +104,27 @@ public sealed class GamePlayScreensTests
         var bindings = DefaultBindings.Create();
         var groups = new[] { gm.EXBtnControlls, gm.CraneControlls, gm.towerbtns, gm.normalCranebtn, gm.mixerBtns };
 
-        foreach (var pad in groups.SelectMany(g => g))
+        foreach (var entry in groups.SelectMany(g => g))
         {
-            Assert.False(pad.ActiveSelf);
-            var axes = pad.GetComponentsInChildren<OnScreenAxisButton>(includeInactive: true);
-            var keys = pad.GetComponentsInChildren<OnScreenKeyButton>(includeInactive: true);
-            Assert.Equal(2, axes.Length + keys.Length);
-            Assert.All(axes, a => Assert.NotNull(bindings.FindAxis(a.AxisName)));
-            Assert.All(keys, k => Assert.NotNull(bindings.FindKey(k.KeyName)));
+            Assert.False(entry.ActiveSelf);
+            // An entry is one pad, or a machine's whole group of pads (the tower crane's); a pad holds its two buttons.
+            var pads = entry.GetComponentsInChildren<Button>(includeInactive: true)
+                .Select(b => b.Transform.Parent!.SceneObject).Distinct().ToArray();
+            Assert.NotEmpty(pads);
+            foreach (var pad in pads)
+            {
+                var buttons = pad.GetComponentsInChildren<Button>(includeInactive: true);
+                Assert.Equal(2, buttons.Length);
+                foreach (var button in buttons)
+                {
+                    // A button pushes a named axis, holds a named key, or is worked by a named key of its own.
+                    var axis = button.GetComponent<OnScreenAxisButton>();
+                    var key = button.GetComponent<OnScreenKeyButton>();
+                    if (axis != null) Assert.NotNull(bindings.FindAxis(axis.AxisName));
+                    else if (key != null) Assert.NotNull(bindings.FindKey(key.KeyName));
+                    else Assert.NotNull(bindings.FindKey(button.GetComponent<KeyShortcut>()!.KeyName));
+                }
+            }
         }
     }
 
