@@ -66,19 +66,26 @@ public static class LevelFuzzer
                        ShownControls.IsShown("pnPause");
         var replay = new Playthrough("replay the level");
         if (!onAPanel) replay.Then(Moves.Press("Pause"));
-        replay.Then(Moves.Press("Replay"), Moves.WaitForScene(SceneNames.LoadingScene)).Then(playthroughs.Level(level));
-        var run = ScriptedPlayer.Start(replay);
-        for (var frame = 0; frame < FinishFrameLimit && !run.IsOver; frame++)
+        replay.Then(Moves.Press("Replay"), Moves.WaitForScene(SceneNames.LoadingScene));
+        // Played as a run of its own: the level's watch for a lost level would fail it on the lost level's panel.
+        foreach (var playthrough in new[] { replay, playthroughs.Level(level) })
         {
-            if (Step(host, checks, clock) is { } wrong)
+            var run = ScriptedPlayer.Start(playthrough);
+            for (var frame = 0; frame < FinishFrameLimit && !run.IsOver; frame++)
             {
-                problem = $"while the scripted player finished: {wrong}";
-                return "stopped";
+                if (Step(host, checks, clock) is { } wrong)
+                {
+                    problem = $"while the scripted player finished: {wrong}";
+                    return "stopped";
+                }
             }
+            if (run.Succeeded) continue;
+            problem = run.Failure is { } failure
+                ? $"the scripted player could not finish after the replay: {failure}"
+                : "the scripted player did not finish in time";
+            return "failed";
         }
-        if (run.Succeeded) return "played through after the replay";
-        problem = run.Failure is { } failure ? $"the scripted player could not finish after the replay: {failure}" : "the scripted player did not finish in time";
-        return "failed";
+        return "played through after the replay";
     }
 
     private static string? Step(HeadlessHost host, FrameChecks checks, Stopwatch clock)

@@ -17,8 +17,8 @@ public sealed class ReplayRunTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     /// <summary>The sessions recorded: level 1 left for the main menu, the menus back to it and out again, the pickup along the river bank in level 3,
-    /// the view dragged about the tower crane in level 4 and its turn held.</summary>
-    public static TheoryData<string> Sessions => ["menus", "level 3 drive", "level 4 crane"];
+    /// the view dragged about the tower crane in level 4 and its turn held, and level 4 played through by its playthrough.</summary>
+    public static TheoryData<string> Sessions => ["menus", "level 3 drive", "level 4 view", "level 4 played through"];
 
     [Theory]
     [MemberData(nameof(Sessions))]
@@ -29,7 +29,8 @@ public sealed class ReplayRunTests : IDisposable
         {
             "menus" => (InProcessRun.Levels((1, ThroughTheMenusAndBack)), ["--level", "1"]),
             "level 3 drive" => (InProcessRun.Levels((3, DriveAlongTheBank)), ["--dev", "--level", "3"]),
-            _ => (InProcessRun.Levels((4, TurnTheCrane)), new[] { "--dev", "--level", "4" }),
+            "level 4 view" => (InProcessRun.Levels((4, TurnTheView)), ["--dev", "--level", "4"]),
+            _ => (PlaythroughRegistry.Game, new[] { "--dev", "--level", "4" }),
         };
 
         var exitCode = _run.Run(playthroughs, 1, [.. args, "--autoplay", "--record", file]);
@@ -91,8 +92,7 @@ public sealed class ReplayRunTests : IDisposable
             return start + RiverBank.Along(start) * 12;
         }));
 
-    // The crane's own moves answer once its level is built; until then the view is turned about it and its turn is held.
-    private static Playthrough TurnTheCrane() => new("turn the view about the crane",
+    private static Playthrough TurnTheView() => new("turn the view about the crane",
         Moves.Press(SwitchVehicle),
         Moves.WaitUntil("the crane's turn control is shown", () => ShownControls.IsShown("Tower Crane Turn")),
         Moves.Drag(new Vector2(640, 200), new Vector2(150, 20)),
