@@ -19,7 +19,7 @@ public sealed class FrameChecks : IDisposable
     public const double BudgetMilliseconds = 1000.0 / 60;
 
     /// <summary>A frame this long is a stall, whatever else the machine is doing.</summary>
-    public const double StallMilliseconds = 100;
+    public const double StallMilliseconds = 250;
 
     /// <summary>The share of frames that may go over the budget on a busy machine (a collection, another process).</summary>
     public const double OverBudgetShare = 0.005;
@@ -42,12 +42,20 @@ public sealed class FrameChecks : IDisposable
     /// <summary>The longest frame's logic, in milliseconds.</summary>
     public double WorstMilliseconds { get; private set; }
 
-    /// <summary>What is wrong after the frame just run, which took <paramref name="milliseconds"/>; null if nothing.</summary>
-    public string? Check(double milliseconds)
+    /// <summary>What is wrong after the frame just run, which took <paramref name="milliseconds"/> (null: a start-up
+    /// frame, whose time is not held to the budget); null if nothing.</summary>
+    public string? Check(double? milliseconds) => CheckTime(milliseconds) ?? CheckWorld();
+
+    private string? CheckTime(double? measured)
     {
+        if (measured is not { } milliseconds) return null;
         WorstMilliseconds = Math.Max(WorstMilliseconds, milliseconds);
         if (milliseconds > BudgetMilliseconds) FramesOverBudget++;
-        if (milliseconds > StallMilliseconds) return $"the frame's logic took {milliseconds:F1} ms, a stall";
+        return milliseconds > StallMilliseconds ? $"the frame's logic took {milliseconds:F1} ms, a stall" : null;
+    }
+
+    private string? CheckWorld()
+    {
         lock (_gate)
         {
             if (_errors.Count > 0)

@@ -18,6 +18,8 @@ public static class LevelFuzzer
     // The scripted player's finish may take this long in game time before the fuzz gives up on it.
     private const int FinishFrameLimit = 60 * 60 * 30;
     private const int FramesPerGameSecondAtMost = 60 * 4;
+    // The first second of a level (its load, the code first run) is start-up, not held to the frame budget.
+    private const int StartUpFrames = 60;
 
     /// <summary>Fuzzes <paramref name="level"/> for <paramref name="seconds"/> of game time from <paramref name="seed"/>,
     /// finishing with <paramref name="playthroughs"/>.</summary>
@@ -43,7 +45,7 @@ public static class LevelFuzzer
         for (; Time.GameTime - start < seconds - 1e-6 && frame < frameCap && problem == null; frame++)
         {
             player.PlayFrame();
-            problem = Step(host, checks, clock);
+            problem = Step(host, checks, clock, timed: frame >= StartUpFrames);
             if (problem == null && SceneManager.ActiveName != SceneNames.GamePlay) problem = $"the level was left for '{SceneManager.ActiveName}'";
         }
         player.ReleaseAll();
@@ -73,7 +75,7 @@ public static class LevelFuzzer
             var run = ScriptedPlayer.Start(playthrough);
             for (var frame = 0; frame < FinishFrameLimit && !run.IsOver; frame++)
             {
-                if (Step(host, checks, clock) is { } wrong)
+                if (Step(host, checks, clock, timed: frame >= StartUpFrames) is { } wrong)
                 {
                     problem = $"while the scripted player finished: {wrong}";
                     return "stopped";
@@ -88,11 +90,11 @@ public static class LevelFuzzer
         return "played through after the replay";
     }
 
-    private static string? Step(HeadlessHost host, FrameChecks checks, Stopwatch clock)
+    private static string? Step(HeadlessHost host, FrameChecks checks, Stopwatch clock, bool timed)
     {
         clock.Restart();
         host.Step();
         clock.Stop();
-        return checks.Check(clock.Elapsed.TotalMilliseconds);
+        return checks.Check(timed ? clock.Elapsed.TotalMilliseconds : null);
     }
 }
