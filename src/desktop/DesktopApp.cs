@@ -102,14 +102,15 @@ internal static class DesktopApp
 
             using var parClock = autoplay != null ? new ParClock() : null;
             var player = autoplay?.Playthrough is { } playthrough ? ScriptedPlayer.Start(playthrough) : null;
-            if (player != null) player.Finished += limit.Stop;
+            // Handed back, the run goes on with the person at the game.
+            if (player != null) player.Finished += () => { if (!player.HandedBack) limit.Stop(); };
             if (options.RecordPath != null) Sessions.Record(RecordedStart.Begin(options));
             if (replay != null) Sessions.Replay(replay);
             if (options.Headless) HeadlessRun.Run(host, limit, options.Bench);
             else
             {
                 Platform.LinkOpener = new SystemLinkOpener();
-                var windowResult = RunWindow(options, limit);
+                var windowResult = RunWindow(options, limit, player);
                 if (windowResult != 0) return windowResult;
             }
             var exitCode = player == null ? 0 : AutoplayStart.Report(player);
@@ -154,7 +155,7 @@ internal static class DesktopApp
         Input.Bindings = BindingFile.Load(Path.Combine(directory, BindingFile.FileName), DefaultBindings.Create());
     }
 
-    private static int RunWindow(Options options, RunLimit limit)
+    private static int RunWindow(Options options, RunLimit limit, ScriptedPlayer? autoplay)
     {
         if (WindowHost.Open(options) is { } noDisplay)
         {
@@ -165,7 +166,7 @@ internal static class DesktopApp
         try
         {
             if (options.BenchBare) BareLoop.Run(CountMeshes(options), options.Seconds ?? DefaultBenchSeconds);
-            else new WindowHost(options).Run(limit);
+            else new WindowHost(options, autoplay).Run(limit);
         }
         finally
         {

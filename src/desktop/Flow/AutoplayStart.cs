@@ -28,6 +28,11 @@ internal sealed record AutoplayStart(Playthrough? Playthrough, string? Refusal)
             Console.WriteLine($"autoplay: {name} played through");
             return 0;
         }
+        if (run.HandedBack)
+        {
+            Console.WriteLine($"autoplay: {name} handed back to the player at step '{run.Failure!.Step}'");
+            return 0;
+        }
         Console.Error.WriteLine(run.Failure is { } failure
             ? $"buildtown: autoplay of {name} did not finish: {failure.Message}"
             : $"buildtown: autoplay of {name} stopped before its end, at step '{run.Whereabouts ?? "(none begun)"}'");

@@ -10,6 +10,7 @@ using Buildtown.Engine;
 using Buildtown.Engine.Controls;
 using Buildtown.Engine.Packages.Ads;
 using Buildtown.Engine.UI;
+using Buildtown.Game.Autoplay;
 using Raylib_cs;
 using MouseButton = Raylib_cs.MouseButton;
 
@@ -18,9 +19,10 @@ namespace Buildtown.Desktop.Hosting;
 /// <summary>
 /// The game in a window: each frame the host reads the window's size and the devices, the engine runs up to its
 /// late per-frame events, the window draws the scene, the screen controls, the adverts and the overlays, and then
-/// the engine ends the frame.
+/// the engine ends the frame. While the scripted player plays (the demonstration), a key or a click hands the game
+/// back to the person at it, at the level and moment it is at.
 /// </summary>
-internal sealed class WindowHost(Options options)
+internal sealed class WindowHost(Options options, ScriptedPlayer? autoplay)
 {
     private static readonly List<MouseButtonChange> ButtonChanges = new();
 
@@ -72,7 +74,9 @@ internal sealed class WindowHost(Options options)
         {
             keyboard.Refresh();
             HandleWindowKeys(keyboard, help);
-            ReadScreenAndMouse(pointer, routesMouse: !options.Autoplay && options.ReplayPath == null);
+            if (autoplay is { IsOver: false } && (keyboard.AnyWentDown || Raylib.IsMouseButtonPressed(MouseButton.Left))) autoplay.HandBack();
+            var scriptedPointer = autoplay is { HandedBack: false } || options.ReplayPath != null;
+            ReadScreenAndMouse(pointer, routesMouse: !scriptedPointer);
             sleep.Follow(Platform.ScreenSleepTimeout);
             EngineLoop.BeginFrame(Raylib.GetFrameTime());
             limit.CountFrame();
