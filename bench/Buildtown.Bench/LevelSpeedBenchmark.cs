@@ -18,11 +18,11 @@ internal sealed class LevelSpeedBenchmark : IBenchmark
 
     public string Name => "levels";
 
-    public string Description => "headless game seconds per wall second of each level: --seconds N (default 120), --level N (default all)";
+    public string Description => "headless game seconds per wall second of each level: --seconds N (default 300), --level N (default all)";
 
     public int Run(BenchOptions options)
     {
-        var seconds = options.Get("seconds", 120);
+        var seconds = options.Get("seconds", 300);
         var only = options.Get("level", 0);
         var playthroughs = PlaythroughRegistry.Game;
         // The first level played compiles most of the game's code: that is start-up too.
