@@ -20,9 +20,11 @@ public sealed class PlaythroughRegistry(IReadOnlyDictionary<int, Func<Playthroug
     /// with it.</summary>
     public static PlaythroughRegistry Game { get; } = new(new Dictionary<int, Func<Playthrough>>
     {
+        [2] = () => Level2Playthrough.Build(park: false),
         [3] = SlabLevelPlaythroughs.Level3,
         [4] = SlabLevelPlaythroughs.Level4,
         [5] = SlabLevelPlaythroughs.Level5,
+        [6] = () => Level6Playthrough.Build(touchBothPiles: false),
     });
 
     /// <summary>The first of <paramref name="wanted"/> that has no playthrough, or null when all have one.</summary>

@@ -35,6 +35,11 @@ public static class GameRoot
         AttachOnCollision_QR2.Picked = false;
         CranController.scaleZM = 0;
         CementPickScript.twoCheck = false;
+        Machines.ExcavatorControl.setDrop(false);
+        Tasks.SandGravelHandler.setSandCheck(false);
+        Tasks.SandGravelHandler.setgravelcheck(false);
+        Tasks.RollerDirtHandler.count = 0;
+        Tasks.grabagecollect.count = 0;
 
         PlendoSdk.Forget();
         PlendoServerAds._instance = null;

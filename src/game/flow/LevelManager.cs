@@ -80,6 +80,13 @@ public sealed partial class LevelManager : Component
                 drivebtnOnOff(false);
                 P(0, 8).SetActive(false);
                 break;
+            case 2:
+                SH!.level2thirdperson();
+                // The opening view turns the driving buttons off, yet the truck must drive from the start: only the
+                // vehicle the chase camera follows answers them.
+                Chase.vehicle = V(0).Transform;
+                drivebtnOnOff(true);
+                break;
             case 3:
                 SH!.level3scenenormalCrane();
                 break;

@@ -20,12 +20,23 @@ public sealed class AutoplayRunTests : IDisposable
     private static Playthrough PauseAndLeave() => new Playthrough("pause and leave", Moves.Press("Pause")).Then(MenuRoute.BackToMainMenu());
 
     [Theory]
-    [InlineData(6, "--level", "6")]
+    [InlineData(7, "--level", "7")]
     [InlineData(1)]
     public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, params string[] args)
     {
         Assert.Equal(DesktopApp.Unavailable, Run(PlaythroughRegistry.Game, 1, args));
         Assert.Equal($"buildtown: --autoplay: no playthrough for level {missing} yet", _run.Error.ToString().Trim());
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void TheGamesPlaythroughWinsAnExcavatorLevelThatIsTheHighestUnlockedAndExitsZero(int level)
+    {
+        Assert.Equal(0, Run(PlaythroughRegistry.Game, level, "--level", level.ToString()));
+        Assert.Equal("", _run.Error.ToString());
+        Assert.Contains($"autoplay: level {level} played through", _run.Out.ToString());
+        Assert.Contains("scene MainMenu", _run.Out.ToString());
     }
 
     [Fact]

@@ -102,7 +102,8 @@ public sealed class GamePlayScreensTests
     {
         var (scene, gm) = BuildDetached();
         var bindings = DefaultBindings.Create();
-        var groups = new[] { gm.EXBtnControlls, gm.CraneControlls, gm.towerbtns, gm.normalCranebtn, gm.mixerBtns };
+        // The mixer's pad is two plain buttons (lower, mix): a held lever would repeat its steps every frame.
+        var groups = new[] { gm.EXBtnControlls, gm.CraneControlls, gm.towerbtns, gm.normalCranebtn };
 
         foreach (var entry in groups.SelectMany(g => g))
         {
@@ -126,6 +127,10 @@ public sealed class GamePlayScreensTests
                 }
             }
         }
+        var mixer = Assert.Single(gm.mixerBtns);
+        Assert.False(mixer.ActiveSelf);
+        Assert.Equal(2, mixer.GetComponentsInChildren<Button>(includeInactive: true).Length);
+        Assert.Empty(mixer.GetComponentsInChildren<OnScreenAxisButton>(includeInactive: true));
     }
 
     [Theory]
