@@ -1,3 +1,5 @@
+using Buildtown.Engine.Replays;
+
 namespace Buildtown.Engine;
 
 /// <summary>
@@ -163,6 +165,7 @@ public static class SceneManager
 
     private static void MakeActive(Scene scene)
     {
+        Sessions.NoteScenesLeft();
         foreach (var old in Loaded.ToArray())
         {
             if (old == _keepAlive) continue;

@@ -29,7 +29,7 @@ internal static class SessionEnd
     /// standard error if the replay stopped early or ended elsewhere.</summary>
     public static int CheckReplay(Recording recording, int exitCode)
     {
-        var hash = PoseHash.OfLoadedScenes();
+        var hash = Sessions.StateHash;
         if (!Sessions.ReplayIsOver)
         {
             Console.Error.WriteLine($"buildtown: the replay stopped before the end of its {recording.Frames.Count} frames");

@@ -23,6 +23,9 @@ public static class PoseHash
         return hash;
     }
 
+    /// <summary><paramref name="next"/> mixed into <paramref name="hash"/>: a hash of both, in that order.</summary>
+    public static ulong Combine(ulong hash, ulong next) => Mix(hash == 0 ? OffsetBasis : hash, (long)next);
+
     /// <summary><paramref name="hash"/> written as a state hash is shown: 16 hexadecimal digits.</summary>
     public static string Format(ulong hash) => hash.ToString("x16", CultureInfo.InvariantCulture);
 

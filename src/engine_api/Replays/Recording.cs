@@ -2,7 +2,7 @@ namespace Buildtown.Engine.Replays;
 
 /// <summary>
 /// A recorded session: the random seed it ran with, the host's settings and the store's values as it began, every
-/// frame's input from outside, and the hash of every object's pose (<see cref="PoseHash"/>) as it ended.
+/// frame's input from outside, and its state hash (<see cref="Sessions.StateHash"/>) as it ended.
 /// </summary>
 public sealed class Recording
 {
@@ -18,6 +18,6 @@ public sealed class Recording
     /// <summary>The frames, in order.</summary>
     public List<RecordedFrame> Frames { get; } = new();
 
-    /// <summary>The pose hash after the last frame.</summary>
+    /// <summary>The state hash after the last frame.</summary>
     public ulong FinalStateHash { get; set; }
 }

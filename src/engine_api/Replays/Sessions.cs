@@ -14,10 +14,18 @@ public static class Sessions
     private static readonly TimeSpan BackgroundBuildLimit = TimeSpan.FromSeconds(60);
     private static SessionRecorder? _recorder;
     private static SessionPlayer? _player;
+    private static ulong _scenesLeft;
 
     /// <summary>Writes down the pointer's changes and the screen's size as each frame starts, before the pointer's
     /// changes go to the screen controls, or hands the recorded ones over; installed by the composition root.</summary>
     internal static IEngineSystem System { get; } = new SessionSystem();
+
+    /// <summary>
+    /// The state hash of the session so far: the pose hash (<see cref="PoseHash"/>) of the loaded scenes as each was
+    /// left for another, and of those loaded now, combined in order. A session that ends in the main menu is so told
+    /// apart by the levels it went through.
+    /// </summary>
+    public static ulong StateHash => PoseHash.Combine(_scenesLeft, PoseHash.OfLoadedScenes());
 
     /// <summary>Whether a session is being recorded.</summary>
     public static bool IsRecording => _recorder != null;
@@ -36,15 +44,16 @@ public static class Sessions
     {
         RequireNoSession();
         SeedWith(recording.Seed);
+        _scenesLeft = 0;
         _recorder = new SessionRecorder(recording);
     }
 
-    /// <summary>Ends the recording: the recording with every frame recorded and the pose hash of now.</summary>
+    /// <summary>Ends the recording: the recording with every frame recorded and the state hash of now.</summary>
     public static Recording EndRecording()
     {
         var recorder = _recorder ?? throw new InvalidOperationException("no session is being recorded");
         _recorder = null;
-        recorder.Recording.FinalStateHash = PoseHash.OfLoadedScenes();
+        recorder.Recording.FinalStateHash = StateHash;
         return recorder.Recording;
     }
 
@@ -54,6 +63,7 @@ public static class Sessions
     {
         RequireNoSession();
         SeedWith(recording.Seed);
+        _scenesLeft = 0;
         _player = new SessionPlayer(recording);
         Input.AddSource(_player);
     }
@@ -67,6 +77,13 @@ public static class Sessions
             Log.Warning("a scene built in the background took over a minute; the frame goes on without it");
         _recorder?.BeginFrame(live);
         return _player?.BeginFrame(live) ?? live;
+    }
+
+    /// <summary>Takes the poses of the loaded scenes into the state hash as they are left for another (while a
+    /// session is recorded or played back).</summary>
+    internal static void NoteScenesLeft()
+    {
+        if (_recorder != null || _player != null) _scenesLeft = PoseHash.Combine(_scenesLeft, PoseHash.OfLoadedScenes());
     }
 
     /// <summary>Notes the value the devices gave a named axis in this frame (recording only).</summary>
@@ -101,6 +118,7 @@ public static class Sessions
         {
             _recorder = null;
             _player = null;
+            _scenesLeft = 0;
         }
     }
 }
