@@ -17,22 +17,36 @@ public sealed class ReplayRunTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     /// <summary>The sessions recorded: level 1 left for the main menu, the menus back to it and out again, the pickup along the river bank in level 3,
-    /// the view dragged about the tower crane in level 4 and its turn held, and level 4 played through by its playthrough.</summary>
-    public static TheoryData<string> Sessions => ["menus", "level 3 drive", "level 4 view", "level 4 played through"];
+    /// the view dragged about the tower crane in level 4 and its turn held.</summary>
+    public static TheoryData<string> Sessions => ["menus", "level 3 drive", "level 4 view"];
 
     [Theory]
     [MemberData(nameof(Sessions))]
     public void AReplayOfARecordedSessionEndsWithTheRecordingsStateHash(string session)
     {
-        var file = Path.Combine(_run.Data.Path, "session.rec");
         var (playthroughs, args) = session switch
         {
             "menus" => (InProcessRun.Levels((1, ThroughTheMenusAndBack)), ["--level", "1"]),
             "level 3 drive" => (InProcessRun.Levels((3, DriveAlongTheBank)), ["--dev", "--level", "3"]),
-            "level 4 view" => (InProcessRun.Levels((4, TurnTheView)), ["--dev", "--level", "4"]),
-            _ => (PlaythroughRegistry.Game, new[] { "--dev", "--level", "4" }),
+            _ => (InProcessRun.Levels((4, TurnTheView)), new[] { "--dev", "--level", "4" }),
         };
+        RecordAndReplay(playthroughs, args);
+    }
 
+    /// <summary>The first level, a crane level and the last, each played through by the game's own playthrough.</summary>
+    [SkippableTheory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void AReplayOfALevelsPlaythroughEndsWithTheRecordingsStateHash(int level)
+    {
+        Skip.If(PlaythroughRegistry.Game.FirstWithout([level]) != null, $"level {level} has no playthrough yet");
+        RecordAndReplay(PlaythroughRegistry.Game, ["--dev", "--level", level.ToString()]);
+    }
+
+    private void RecordAndReplay(PlaythroughRegistry playthroughs, string[] args)
+    {
+        var file = Path.Combine(_run.Data.Path, "session.rec");
         var exitCode = _run.Run(playthroughs, 1, [.. args, "--autoplay", "--record", file]);
         Assert.True(exitCode == 0, $"the recorded run exited with {exitCode}: {_run.Error}");
         var recorded = _run.LastLine;
