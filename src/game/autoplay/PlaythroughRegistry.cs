@@ -1,3 +1,4 @@
+using Buildtown.Engine;
 using Buildtown.Game.Flow;
 
 namespace Buildtown.Game.Autoplay;
@@ -41,7 +42,8 @@ public sealed class PlaythroughRegistry(IReadOnlyDictionary<int, Func<Playthroug
         if (!levels.TryGetValue(level, out var build)) throw new ArgumentException($"no playthrough for level {level}", nameof(level));
         return new Playthrough($"level {level}", Moves.WaitForScene(SceneNames.GamePlay))
             .Then(build())
-            .FailWhen("the level was lost", static () => ShownControls.IsShown(LevelFailedPanel));
+            // The level's own state, read every frame: cheaper than looking for the lost level's panel by name.
+            .FailWhen("the level was lost", static () => SceneObject.FindObjectOfType<GameManager>() is { isOver: true });
     }
 
     /// <summary>
