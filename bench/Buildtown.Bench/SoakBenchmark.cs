@@ -12,7 +12,8 @@ namespace Buildtown.Bench;
 /// While some levels have no playthrough yet, a loop instead goes through the menus to each level in turn, plays
 /// it by its playthrough where it has one (else leaves it idle for --idle game seconds) and goes back to the main
 /// menu. It fails (exit code 1) on a loop that does not play through, a warning or error line, or memory at the end
-/// 5 per cent or more away from that after the first loop.
+/// 5 per cent or more away from that after the first loop (the log's lines held in memory left out: they fill a
+/// buffer up to its cap).
 /// </summary>
 internal sealed class SoakBenchmark : IBenchmark
 {
@@ -58,14 +59,20 @@ internal sealed class SoakBenchmark : IBenchmark
             }
             loops++;
             Preferences.DeleteProgress();
+            var held = Log.Lines.Count;
+            // The log holds up to 20,000 lines in memory for tests to read: a buffer filling to its cap, not a leak,
+            // so the memory compared is that without them.
+            Log.ClearMemory();
             var memory = Memory();
             afterFirstLoop ??= memory;
-            Console.WriteLine($"loop {loops} played through at {Time.GameTime / 60:F1} game min, managed memory {memory / 1024.0 / 1024:F1} MiB");
+            Console.WriteLine($"loop {loops} played through at {Time.GameTime / 60:F1} game min, managed memory {memory / 1024.0 / 1024:F2} MiB " +
+                              $"(the log's {held} lines of the loop dropped from memory first)");
         }
+        Log.ClearMemory();
         var atEnd = Memory();
         var first = afterFirstLoop ?? atEnd;
         Console.WriteLine($"{loops} loops, {Time.GameTime / 60:F1} game minutes in {clock.Elapsed.TotalMinutes:F1} wall minutes");
-        Console.WriteLine($"managed memory after the first loop {first / 1024.0 / 1024:F1} MiB, at the end {atEnd / 1024.0 / 1024:F1} MiB " +
+        Console.WriteLine($"managed memory after the first loop {first / 1024.0 / 1024:F2} MiB, at the end {atEnd / 1024.0 / 1024:F2} MiB " +
                           $"({(atEnd - first) * 100.0 / first:+0.0;-0.0} %), process working set {Environment.WorkingSet / 1024 / 1024} MiB");
         Console.WriteLine($"{problems.Count} warning and error lines" + (problems.Count == 0 ? "" : ":"));
         foreach (var line in problems.Distinct()) Console.WriteLine("  " + line);
