@@ -46,17 +46,24 @@ public static class LevelFuzzer
         {
             player.PlayFrame();
             problem = Step(host, checks, clock, timed: frame >= StartUpFrames);
-            if (problem == null && SceneManager.ActiveName != SceneNames.GamePlay) problem = $"the level was left for '{SceneManager.ActiveName}'";
+            // A level may go on to another by itself (a house room's way on, a closing dialogue): the fuzz goes on in
+            // whichever level is loaded. Any other scene means the level was left.
+            if (problem == null && SceneManager.ActiveName is not (SceneNames.GamePlay or SceneNames.LoadingScene))
+                problem = $"the level was left for '{SceneManager.ActiveName}'";
         }
         player.ReleaseAll();
         var played = Time.GameTime - start;
         problem ??= checks.CheckBudget(frame);
         if (problem != null) problem = $"at frame {frame} ({played:F1} game s), the last move {player.LastMove}: {problem}";
 
+        if (problem == null && !host.RunUntil(() => SceneManager.ActiveName == SceneNames.GamePlay, FinishFrameLimit))
+            problem = $"the level did not come back from '{SceneManager.ActiveName}'";
+        var endLevel = Preferences.Instance.Level;
         var finish = problem != null ? "not tried"
-            : playthroughs.FirstWithout([level]) != null ? $"skipped: no playthrough for level {level} yet"
-            : Finish(host, checks, clock, level, playthroughs, ref problem);
-        return new FuzzOutcome(level, seed, frame, played, checks.FramesOverBudget, checks.WorstMilliseconds, problem, finish);
+            : playthroughs.FirstWithout([endLevel]) != null ? $"skipped: no playthrough for level {endLevel} yet"
+            : Finish(host, checks, clock, endLevel, playthroughs, ref problem);
+        return new FuzzOutcome(level, seed, frame, played, checks.FramesOverBudget, checks.WorstMilliseconds, problem,
+            endLevel == level ? finish : $"(the level went on to level {endLevel}) {finish}");
     }
 
     /// <summary>Presses the replay button (pausing first if no panel shows one) and lets the scripted player play the

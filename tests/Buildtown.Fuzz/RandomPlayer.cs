@@ -14,7 +14,7 @@ namespace Buildtown.Fuzz;
 public sealed class RandomPlayer(int seed)
 {
     private static readonly HashSet<string> LeavingKeys = [InputNames.MainMenu, InputNames.Confirm, InputNames.Replay];
-    private static readonly HashSet<string> LeavingButtons = ["Main Menu", "Next", "Replay"];
+    private static readonly HashSet<string> LeavingButtons = ["Main Menu", "Next", "Replay", "Next Room", "Previous Room"];
 
     private readonly Random _random = new(seed);
     private readonly List<(string Name, int Frames)> _heldAxes = new();

@@ -111,9 +111,24 @@ public sealed partial class LevelManager : Component
                 gm.orbitCamera!.SetActive(false);
                 drivebtnOnOff(false);
                 P(level - 1, 0).SetActive(true);
+                HouseLevelStart(level);
                 // The house levels' slab stages are set by the tower crane in the back yard.
                 if (level is 9 or 10) towercraneBtnOnOff(true);
                 break;
+        }
+    }
+
+    /// <summary>What the house levels show from their start: the bedroom and the kitchen through their first room
+    /// camera; at level 8 the delivery truck, ready to drive with the driving buttons.</summary>
+    private void HouseLevelStart(int level)
+    {
+        if (level is 7 or 8) gm!.cameras[3].SetActive(true);
+        if (level == 8)
+        {
+            var truck = playervehicles[7].Vehicles[0];
+            truck.SetActive(true);
+            Chase.vehicle = truck.Transform;
+            drivebtnOnOff(true);
         }
     }
 
@@ -195,6 +210,7 @@ public sealed partial class LevelManager : Component
             DriveCameraSetting(14, 8, 0);
             VehicleWeight(2500, 0.3f, vehicle, 0);
             vehicle.GetComponent<VehicleController>()!.StartOrStopEngine();
+            drivebtnOnOff(true);
         }
         if (level is 8 or 9)
         {
