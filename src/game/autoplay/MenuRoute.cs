@@ -21,12 +21,9 @@ public static class MenuRoute
         Moves.Press("Main Menu").AsWayBack(),
         Moves.WaitForScene(SceneNames.MainMenu).AsWayBack());
 
-    /// <summary>From a won level's result panel to the next level by its next button: ends as that level's scene is
-    /// active.</summary>
-    public static Playthrough OnToTheNextLevel() => new("on to the next level",
-        Moves.Press(NextButton),
-        Moves.WaitForScene(SceneNames.LoadingScene),
-        Moves.WaitForScene(SceneNames.GamePlay));
+    /// <summary>From the level just won on to level <paramref name="next"/>: by the result panel's next button, unless
+    /// the level went on by itself (a house room's next). Ends as that level has started.</summary>
+    public static AutoplayStep OnToLevel(int next) => new OnToLevelStep(next).Within(Moves.SceneTimeLimit);
 
     /// <summary>The won level's result panel.</summary>
     public const string LevelCompletePanel = "pnLevelComplete";

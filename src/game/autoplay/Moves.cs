@@ -63,7 +63,7 @@ public static class Moves
         new WaitUntilStep("wait until " + what, () => what + " did not come about", condition);
 
     // A level is built in the background while the loading screen shows; a slow machine takes a while.
-    private const float SceneTimeLimit = 120f;
+    internal const float SceneTimeLimit = 120f;
 
     private static string Format(float value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 }

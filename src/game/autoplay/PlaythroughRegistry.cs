@@ -51,17 +51,17 @@ public sealed class PlaythroughRegistry(IReadOnlyDictionary<int, Func<Playthroug
 
     /// <summary>
     /// The whole game: from the splash through the main menu and the level selection to level 1, then each level
-    /// played until won and the next one reached by the result panel's next button, up to the last level's panel.
+    /// played until won and the next one reached by the result panel's next button (or the house room's own way
+    /// on), up to the last level's panel.
     /// </summary>
     public Playthrough ThroughTheGame()
     {
         var run = new Playthrough($"levels 1 to {LastLevel} through the menus and the next buttons").Then(MenuRoute.ToLevel(1));
         for (var level = 1; level <= LastLevel; level++)
         {
-            run.Then(Level(level).WithoutTheWayBack())
-                .Then(Moves.WaitUntil($"level {level}'s result panel is shown", static () => ShownControls.IsShown(MenuRoute.LevelCompletePanel)));
-            if (level < LastLevel) run.Then(MenuRoute.OnToTheNextLevel());
+            run.Then(Level(level).WithoutTheWayBack());
+            if (level < LastLevel) run.Then(MenuRoute.OnToLevel(level + 1));
         }
-        return run;
+        return run.Then(Moves.WaitUntil($"level {LastLevel}'s result panel is shown", static () => ShownControls.IsShown(MenuRoute.LevelCompletePanel)));
     }
 }

@@ -58,10 +58,17 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal("buildtown: autoplay of level 1 stopped before its end, at step 'wait for the scene 'GamePlay''", _run.Error.ToString().Trim());
     }
 
-    [Fact]
-    public void WithoutALevelTheRunGoesFromTheSplashToLevelOneAndOnByEachNextButtonToTheLastLevelsPanel()
+    /// <summary>Every level won at once by a stand-in, or, with <paramref name="ownWhereTheyExist"/>, by the game's own
+    /// playthrough wherever a level has one.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutALevelTheRunGoesFromTheSplashToLevelOneAndOnByEachNextButtonToTheLastLevelsPanel(bool ownWhereTheyExist)
     {
-        var playthroughs = Levels(Enumerable.Range(1, PlaythroughRegistry.LastLevel).Select(l => (l, (Func<Playthrough>)StandInPlaythroughs.WinAtOnceAndLeave)).ToArray());
+        var playthroughs = Levels(Enumerable.Range(1, PlaythroughRegistry.LastLevel).Select(l => (l,
+            ownWhereTheyExist && PlaythroughRegistry.Game.FirstWithout([l]) == null
+                ? () => PlaythroughRegistry.Game.Level(l)
+                : (Func<Playthrough>)StandInPlaythroughs.WinAtOnceAndLeave)).ToArray());
 
         Assert.Equal(0, Run(playthroughs, 1));
 
