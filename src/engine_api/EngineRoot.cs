@@ -60,6 +60,7 @@ public static class EngineRoot
     {
         EngineLoop.Install([.. GameSystems, .. Systems]);
         SceneManager.Reset();
+        Transform.ResetHierarchyVersion();
         Lifecycle.Reset();
         DelayedCalls.Reset();
         Sequences.Reset();

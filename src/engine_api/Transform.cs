@@ -297,6 +297,9 @@ public sealed partial class Transform
     /// <summary>Changes whenever any transform gets a new parent (physics then re-resolves which body owns each collider).</summary>
     internal static int HierarchyVersion { get; private set; }
 
+    /// <summary>Starts the count of new parents again, for a fresh run: every transform of the run before is gone.</summary>
+    internal static void ResetHierarchyVersion() => HierarchyVersion = 0;
+
     internal void AttachChildInternal(Transform child)
     {
         child.Parent = this;

@@ -16,6 +16,11 @@ public static class Moves
     /// with the pointer (pressed at its centre, released in the next frame).</summary>
     public static AutoplayStep Press(string path) => new PressStep(path);
 
+    /// <summary>Waits until the control at <paramref name="path"/> can be pressed and the control at <paramref name="onto"/>
+    /// is shown with nothing over its centre, then drags the first onto the second with the pointer: pressed at the first's centre, moved over a few
+    /// frames, let go at the second's centre.</summary>
+    public static AutoplayStep Drag(string path, string onto) => new DragStep(path, onto);
+
     /// <summary>Taps the named key <paramref name="key"/> ("Pause", "Escape", ...): down for one frame.</summary>
     public static AutoplayStep TapKey(string key) => new TapKeyStep(key);
 
@@ -47,7 +52,7 @@ public static class Moves
     /// <summary>Presses the pointer at <paramref name="from"/> (screen pixels, y upwards), moves it by <paramref name="by"/>
     /// over <paramref name="frames"/> frames and lets go: a drag, which on free ground turns the free-look camera.</summary>
     public static AutoplayStep Drag(Vector2 from, Vector2 by, int frames = 10) =>
-        frames >= 1 ? new DragStep(from, by, frames) : throw new ArgumentOutOfRangeException(nameof(frames), "a drag takes a frame at least");
+        frames >= 1 ? new ScreenDragStep(from, by, frames) : throw new ArgumentOutOfRangeException(nameof(frames), "a drag takes a frame at least");
 
     /// <summary>Waits until the game writes a log line containing <paramref name="text"/>, counting from the beginning
     /// of the move before this one (a line that move caused counts, however soon it came).</summary>

@@ -31,6 +31,10 @@ public static class GameRoot
         GameManager.non_reapeatLC = false;
         MainMenuUI.firstLoad = false;
         LevelSelection.LevelIdentifier = 0;
+        ParkingManager.inProcess = false;
+        ParkingManager.twoParking = false;
+        ExcevatorAnimation.add = 0.5f;
+        ExcevatorAnimation.baseadd = 0.2f;
         BridgeAI.ResetCounters();
         AttachOnCollision_QR2.Picked = false;
         CranController.scaleZM = 0;

@@ -78,13 +78,12 @@ public sealed partial class LevelManager : Component
                 P(0, 9).SetActive(false);
                 P(0, 15).SetActive(true);
                 drivebtnOnOff(false);
+                SH!.dollanimation();
                 P(0, 8).SetActive(false);
                 break;
             case 2:
                 SH!.level2thirdperson();
-                // The opening view turns the driving buttons off, yet the truck must drive from the start: only the
-                // vehicle the chase camera follows answers them.
-                Chase.vehicle = V(0).Transform;
+                // The opening view turns the driving buttons off, yet the truck must drive from the start.
                 drivebtnOnOff(true);
                 break;
             case 3:

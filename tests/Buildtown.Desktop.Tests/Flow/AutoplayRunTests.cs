@@ -20,11 +20,12 @@ public sealed class AutoplayRunTests : IDisposable
     private static Playthrough PauseAndLeave() => new Playthrough("pause and leave", Moves.Press("Pause")).Then(MenuRoute.BackToMainMenu());
 
     [Theory]
-    [InlineData(10, "--level", "10")]
-    [InlineData(1)]
-    public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, params string[] args)
+    [InlineData(10, 1, "--level", "10")]
+    [InlineData(10, 10)]
+    public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, int unlocked, params string[] args)
     {
-        Assert.Equal(DesktopApp.Unavailable, Run(PlaythroughRegistry.Game, 1, args));
+        // The whole game needs every level's playthrough: levels 1 to 9 have theirs, level 10 not yet.
+        Assert.Equal(DesktopApp.Unavailable, Run(PlaythroughRegistry.Game, unlocked, args));
         Assert.Equal($"buildtown: --autoplay: no playthrough for level {missing} yet", _run.Error.ToString().Trim());
     }
 
