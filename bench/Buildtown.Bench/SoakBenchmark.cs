@@ -93,7 +93,8 @@ internal sealed class SoakBenchmark : IBenchmark
             loop.Then(MenuRoute.ToLevel(level));
             if (playthroughs.FirstWithout([level]) == null)
             {
-                loop.Then(playthroughs.Level(level).WithoutTheWayBack()).Then(MenuRoute.BackToMainMenu());
+                // Every level's playthrough goes back to the main menu at its end.
+                loop.Then(playthroughs.Level(level)).Then(Moves.WaitForScene(SceneNames.MainMenu));
                 continue;
             }
             var until = 0.0;
