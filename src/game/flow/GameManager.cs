@@ -3,6 +3,8 @@ using Buildtown.Engine.Audio;
 using Buildtown.Engine.Rendering;
 using Buildtown.Engine.UI;
 using Buildtown.Game.Ads;
+using Buildtown.Game.Machines;
+using Buildtown.Game.Tasks;
 
 namespace Buildtown.Game.Flow;
 
@@ -71,6 +73,10 @@ public sealed partial class GameManager : Component
     public int bricount;
     /// <summary>The number of drop zones found four seconds after start.</summary>
     public int briLimit;
+    /// <summary>Every drop zone of the level, found four seconds after start.</summary>
+    public BridgeAI[] bi = Array.Empty<BridgeAI>();
+    /// <summary>The crane hook's attach component, found four seconds after start; none when the level has no hook.</summary>
+    public AttachOnCollision_QR2? A;
     /// <summary>Unused.</summary>
     public string[] DialogText = Array.Empty<string>();
     /// <summary>Unused.</summary>
@@ -181,6 +187,7 @@ public sealed partial class GameManager : Component
         camerabool = false;
         EnableFreeLookCamera();
         Preferences.Instance.BriCount = 0;
+        BridgeAI.ResetCounters();
         if (Preferences.Instance.Level == 3)
         {
             CraneControlls.SetAllActive(false);
@@ -204,7 +211,10 @@ public sealed partial class GameManager : Component
 
     private void LateGet()
     {
+        bi = SceneObject.FindObjectsOfType<BridgeAI>();
+        A = SceneObject.FindObjectOfType<AttachOnCollision_QR2>();
         bricount = 0;
+        briLimit = bi.Length;
     }
 
     /// <summary>Does nothing.</summary>
@@ -219,6 +229,9 @@ public sealed partial class GameManager : Component
 
     /// <summary>Tells the slab in the drop zone to drop; nothing happens when no zone holds it.</summary>
     public void BtnDrop() => hangedBridge?.SendMessage("btnDrop");
+
+    /// <summary>Asks the hook found four seconds after start to attach the load it remembers.</summary>
+    public void BtnAttach() => A?.attach();
 
     /// <summary>Plays the excavator's sound.</summary>
     public void ExcevatorPlaySound() => Play(ExcevatorSoundClip);

@@ -2,6 +2,8 @@ using Buildtown.Engine;
 using Buildtown.Engine.Web;
 using Buildtown.Game.Ads;
 using Buildtown.Game.Autoplay;
+using Buildtown.Game.Machines;
+using Buildtown.Game.Tasks;
 
 namespace Buildtown.Game.Flow;
 
@@ -29,6 +31,10 @@ public static class GameRoot
         GameManager.non_reapeatLC = false;
         MainMenuUI.firstLoad = false;
         LevelSelection.LevelIdentifier = 0;
+        BridgeAI.ResetCounters();
+        CementPickScript.twoCheck = false;
+        CranController.scaleZM = 0;
+        AttachOnCollision_QR2.Picked = false;
 
         PlendoSdk.Forget();
         PlendoServerAds._instance = null;

@@ -3,6 +3,7 @@ using Buildtown.Engine.Packages.Cameras;
 using Buildtown.Engine.Packages.Vehicles;
 using Buildtown.Engine.Physics;
 using Buildtown.Engine.UI;
+using Buildtown.Game.Tasks;
 
 namespace Buildtown.Game.Flow;
 
@@ -39,6 +40,8 @@ public sealed partial class LevelManager : Component
     public GameManager? gm;
     /// <summary>The mission briefing, found at start.</summary>
     public MissionUI? MUI;
+    /// <summary>The cut-scene handler, found at start.</summary>
+    public SceneHandler? SH;
 
     protected override void Start()
     {
@@ -52,6 +55,7 @@ public sealed partial class LevelManager : Component
         if (curLevel != 2) level2character!.SetActive(false);
         Log.Debug("level " + curLevel);
         gm = SceneObject.FindObjectOfType<GameManager>();
+        SH = SceneObject.FindObjectOfType<SceneHandler>();
         Invoke(SwitchLevel, 0);
     }
 
@@ -75,6 +79,9 @@ public sealed partial class LevelManager : Component
                 P(0, 15).SetActive(true);
                 drivebtnOnOff(false);
                 P(0, 8).SetActive(false);
+                break;
+            case 3:
+                SH!.level3scenenormalCrane();
                 break;
             case 4:
                 gm!.driveCamera!.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.Tweening;
+using Buildtown.Game.Tasks;
 
 namespace Buildtown.Game.Flow;
 
@@ -37,6 +38,7 @@ public sealed class MissionAI : Component
 
     private void LateWallCount()
     {
+        bridgeCount = SceneObject.FindObjectsOfType<BridgeAI>().Length;
         Log.Debug("StartBridgeCountL" + bridgeCount);
     }
 

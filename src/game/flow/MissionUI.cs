@@ -76,6 +76,17 @@ public sealed class MissionUI : Component
         panelMission!.SetActive(true);
     }
 
+    /// <summary>
+    /// Shows page <paramref name="page"/>: opens the panel on it, or, when the panel is already down, closes and reopens
+    /// it on the new page, so a page shown while an earlier one is still down is never lost to a toggle.
+    /// </summary>
+    public void ShowPage(int page)
+    {
+        currentPage = page;
+        active = false;
+        btnOpenBriefing();
+    }
+
     /// <summary>The panel's close button: hides the panel and keeps later briefings from closing by themselves.</summary>
     public void btnCloseBriefing()
     {

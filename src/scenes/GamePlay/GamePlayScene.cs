@@ -18,6 +18,7 @@ public static class GamePlayScene
         var controller = new SceneObject("GameManager").AddComponent<GameManager>();
         var setUp = new SceneObject("LevelManager").AddComponent<LevelManager>();
         var switchControl = new SceneObject("SwitchControl").AddComponent<SwitchControl>();
+        new SceneObject("SceneHandler").AddComponent<Game.Tasks.SceneHandler>();
 
         controller.DText = MissionTexts.Briefings();
         controller.ConversionDialogs = MissionTexts.Dialogue;

@@ -6,6 +6,7 @@ using Buildtown.Engine.UI;
 using Buildtown.Engine.UI.Sprites;
 using Buildtown.Game.Controls;
 using Buildtown.Game.Flow;
+using Buildtown.Game.Machines;
 using Buildtown.Scenes.Art;
 using Buildtown.Scenes.Widgets;
 
@@ -86,12 +87,18 @@ internal static partial class GamePlayScreens
             AxisPad(panel, "Mobile Crane Rope", "ROPE", "MobileCraneRope", Anchors.BottomRight, new Vector2(-170, 410), horizontal: false),
             AxisPad(panel, "Mobile Crane Telescope", "REACH", "MobileCraneTelescope", Anchors.BottomRight, new Vector2(-170, 260), horizontal: true),
         };
-        controller.towerbtns = new[]
+        // The tower crane's pads are one group: level 5 shows only the first entry of the group list.
+        var tower = new SceneObject("Tower Crane Controls", panel.Transform);
+        Ui.Stretch(tower);
+        foreach (var pad in new[]
         {
-            AxisPad(panel, "Tower Crane Turn", "TURN", "TowerCraneL&R", Anchors.BottomLeft, new Vector2(170, 410), horizontal: true),
-            AxisPad(panel, "Tower Crane Trolley", "TROLLEY", "TowerCraneU&D", Anchors.BottomLeft, new Vector2(170, 260), horizontal: false),
-            KeyPad(panel, "Tower Crane Rope", "ROPE", InputNames.RopeUp, InputNames.RopeDown, Anchors.BottomRight, new Vector2(-170, 335)),
-        };
+            AxisPad(tower, "Tower Crane Turn", "TURN", "TowerCraneL&R", Anchors.BottomLeft, new Vector2(170, 410), horizontal: true),
+            AxisPad(tower, "Tower Crane Trolley", "TROLLEY", "TowerCraneU&D", Anchors.BottomLeft, new Vector2(170, 260), horizontal: false),
+            RopePad(tower, Anchors.BottomRight, new Vector2(-170, 335)),
+        })
+            pad.SetActive(true);
+        tower.SetActive(false);
+        controller.towerbtns = new[] { tower };
         controller.normalCranebtn = new[]
         {
             AxisPad(panel, "Crane Turn", "TURN", "CraneL&R", Anchors.BottomLeft, new Vector2(170, 410), horizontal: true),
@@ -115,16 +122,21 @@ internal static partial class GamePlayScreens
         return pad;
     }
 
-    /// <summary>A pad of two hold buttons that hold the named keys <paramref name="down"/> and <paramref name="up"/>; hidden.</summary>
-    private static SceneObject KeyPad(SceneObject parent, string name, string caption, string up, string down, Vector2 anchor, Vector2 position)
+    /// <summary>The tower crane's rope pad: its hold buttons pay the rope of the crane being played out and haul it
+    /// in; the named keys "RopeDown" and "RopeUp" work the same buttons while the pad is shown. Hidden.</summary>
+    private static SceneObject RopePad(SceneObject parent, Vector2 anchor, Vector2 position)
     {
-        var (pad, lower, raise) = Pad(parent, name, caption, anchor, position, Icons.Arrow(ArrowDirection.Down), Icons.Arrow(ArrowDirection.Up));
-        lower.SceneObject.AddComponent<OnScreenKeyButton>().KeyName = down;
-        raise.SceneObject.AddComponent<OnScreenKeyButton>().KeyName = up;
-        lower.WithKey(down);
-        raise.WithKey(up);
+        var (pad, lower, raise) = Pad(parent, "Tower Crane Rope", "ROPE", anchor, position, Icons.Arrow(ArrowDirection.Down), Icons.Arrow(ArrowDirection.Up));
+        lower.OnPress.Add(() => Winch()?.OnDown_Down());
+        lower.OnRelease.Add(() => Winch()?.OnDown_Up());
+        raise.OnPress.Add(() => Winch()?.OnUP_Down());
+        raise.OnRelease.Add(() => Winch()?.OnUp_Up());
+        lower.WithKey(InputNames.RopeDown);
+        raise.WithKey(InputNames.RopeUp);
         return pad;
     }
+
+    private static LogicRopeWithCoil? Winch() => SceneObject.FindObjectOfType<LogicRopeWithCoil>();
 
     private static (SceneObject Pad, Button First, Button Second) Pad(SceneObject parent, string name, string caption, Vector2 anchor,
         Vector2 position, Sprite firstIcon, Sprite secondIcon)

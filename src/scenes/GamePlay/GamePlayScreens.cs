@@ -73,20 +73,21 @@ internal static partial class GamePlayScreens
             HudButton, Palette.Go, () => SceneObject.FindObjectOfType<SwitchControl>()?.SwitchVehicle()).WithKey(InputNames.SwitchVehicle);
         switcher.OnClick.Add(tutorial.ShootFire);
 
-        // The attach button is bound by the hook, which the tower crane brings.
+        // The hook shows the attach button and a drop zone the drop button, each for a second.
         (controller.AttachBtn, controller.AttachFilledImage) = RingButton(panel, "AttachBtn", Icons.Hook, new Vector2(-214, -185),
-            Palette.Warm, null, InputNames.Attach);
+            Palette.Warm, controller.BtnAttach, InputNames.Attach);
         (controller.DropBtn, controller.DropFilledImage) = RingButton(panel, "DropBtn", Icons.Drop, new Vector2(-72, -185),
             Palette.Stop, controller.BtnDrop, InputNames.Drop);
 
         BuildMachineControls(controller, panel, tutorial);
     }
 
-    /// <summary>A round button with a ring around it whose fill shows the time left; hidden until a task shows it.</summary>
+    /// <summary>A round button with a ring around it whose fill shows the time left, also worked by the named
+    /// <paramref name="key"/>; hidden until a task shows it.</summary>
     private static (SceneObject Button, Image Ring) RingButton(SceneObject parent, string name, Sprite icon, Vector2 position,
-        Vector4 color, Action? onClick, string key)
+        Vector4 color, Action onClick, string key)
     {
-        var button = Ui.IconButton(parent.Transform, name, icon, "", Anchors.TopRight, position, 104, color, onClick ?? (() => { }))
+        var button = Ui.IconButton(parent.Transform, name, icon, "", Anchors.TopRight, position, 104, color, onClick)
             .WithKey(key);
         var ring = Ui.Image(button.Transform, "fill ring", Anchors.Center, new Vector2(0, 2), new Vector2(128, 128), GamePlayArt.Ring,
             Palette.Accent);

@@ -24,7 +24,6 @@ internal static class LevelParts
         [(1, 13)] = new("Story Excavator", new(8, 0, -10), false),
         [(1, 14)] = new("Story Camera", new(-20, 12, 20), true),
         [(1, 15)] = new("Dollhouse Table", new(10, 0, 10), false, Table),
-        [(3, 3)] = new("Crane Guide Arrow", new(-15, 3, 2), true, Arrow),
         [(4, 1)] = new("Site View Point", new(2, 4, 8), true),
         [(4, 6)] = new("Tower Crane Hook View", new(0, 14, 18), true),
         [(5, 0)] = new("Tower Crane Base", new(-6, 0, -6), false, t => Shapes.Box(t, "Footing", WorldPalette.Concrete, new(7, 0.4f, 7), new(0, 0.2f, 0))),
@@ -82,9 +81,6 @@ internal static class LevelParts
     {
         for (var i = 0; i < 4; i++) Shapes.Cone(t, "Traffic Cone", WorldPalette.CraneOrange, 0.3f, 0.8f, new(1.5f * i, 0, 0));
     }
-
-    private static void Arrow(Transform t) =>
-        Shapes.Cone(t, "Arrow Head", WorldPalette.Arrow, 0.8f, 1.6f, new(0, 3, 0), new(180, 0, 0));
 
     private static void CraneSections(Transform t)
     {

@@ -46,6 +46,9 @@ internal static class LevelRoots
             switcher.picks = Stage(root, "Pick Volume", level);
             switcher.spirite = stopGo;
             LevelSites.Build(root, level);
+            if (level == 3) Level3Content.Build(root, switcher);
+            if (level == 4) Level4Content.Build(root, switcher);
+            if (level == 5) Level5Content.Build(root, switcher);
             setUp.Levels[level - 1] = root;
             setUp.sv[level - 1] = switcher;
             setUp.playervehicles[level - 1] = new playerVehicles { Vehicles = vehicles };

@@ -48,13 +48,6 @@ internal static class LevelSites
             case 3:
                 River(root, t);
                 break;
-            case 4:
-                Building(t, new Vector3(14, 0, 10), 3);
-                for (var i = 0; i < 3; i++) Shapes.Box(t, "Brick Pallet", WorldPalette.Brick, new Vector3(1.4f, 1, 1.4f), new Vector3(-14 + 3 * i, 0.6f, 16));
-                break;
-            case 5:
-                Building(t, new Vector3(12, 0, -8), 1);
-                break;
             case 6:
                 Pile(t, "Sand Pile", WorldPalette.Sand, new Vector3(-16, 0, -16));
                 Pile(t, "Gravel Pile", WorldPalette.Metal, new Vector3(-16, 0, 0));
@@ -110,18 +103,5 @@ internal static class LevelSites
         foreach (var side in new[] { -1f, 1f })
             Shapes.Box(t, "Bay Line", WorldPalette.Marking, new Vector3(0.2f, 0.03f, 6), at + new Vector3(side * 1.8f, 0.12f, 0));
         Shapes.Box(t, "Bay Line", WorldPalette.Marking, new Vector3(3.8f, 0.03f, 0.2f), at + new Vector3(0, 0.12f, -3));
-    }
-
-    /// <summary>A building under construction: a foundation and <paramref name="floors"/> floors of walls.</summary>
-    private static void Building(Transform t, Vector3 at, int floors)
-    {
-        Shapes.SolidBox(t, "Foundation", WorldPalette.Concrete, new Vector3(14, 0.6f, 12), at + new Vector3(0, 0.3f, 0), isStatic: false);
-        for (var floor = 0; floor < floors; floor++)
-        {
-            var y = 0.6f + floor * 3.2f;
-            Shapes.Box(t, "Wall", WorldPalette.Brick, new Vector3(14, 3, 0.3f), at + new Vector3(0, y + 1.5f, -5.85f));
-            Shapes.Box(t, "Wall", WorldPalette.Brick, new Vector3(0.3f, 3, 12), at + new Vector3(-6.85f, y + 1.5f, 0));
-            Shapes.Box(t, "Floor Slab", WorldPalette.Concrete, new Vector3(14, 0.2f, 12), at + new Vector3(0, y + 3.1f, 0));
-        }
     }
 }

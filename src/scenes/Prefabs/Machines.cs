@@ -1,6 +1,5 @@
 using System.Numerics;
 using Buildtown.Engine;
-using Buildtown.Engine.Physics;
 
 namespace Buildtown.Scenes.Prefabs;
 
@@ -10,25 +9,10 @@ namespace Buildtown.Scenes.Prefabs;
 /// </summary>
 public static class Machines
 {
-    /// <summary>The tower crane, <paramref name="mastHeight"/> tall: "Slewing" turns the "Jib", whose "Trolley" runs
-    /// along it with the "Hook" hanging below. The body is held in place.</summary>
-    public static SceneObject TowerCrane(Transform parent, string name = "Tower Crane", float mastHeight = 28)
-    {
-        var root = VehicleBody.Root(parent, name, 30000, new Vector3(5, 1.5f, 5));
-        root.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezeAll;
-        Shapes.Box(root.Transform, "Base", WorldPalette.Concrete, new Vector3(6, 1.5f, 6), new Vector3(0, 0.75f, 0));
-        Shapes.Box(root.Transform, "Mast", WorldPalette.MachineYellow, new Vector3(1.6f, mastHeight, 1.6f), new Vector3(0, 1.5f + mastHeight / 2, 0));
-        var slewing = Vehicles.Joint(root.Transform, "Slewing", new Vector3(0, 1.5f + mastHeight, 0), Vector3.Zero);
-        VehicleBody.Cab(slewing.Transform, WorldPalette.MachineYellow, new Vector3(1.6f, 1.6f, 1.6f), new Vector3(1.6f, -1.6f, 0));
-        Shapes.Box(slewing.Transform, "Jib", WorldPalette.MachineYellow, new Vector3(1.1f, 1.1f, 34), new Vector3(0, 0.55f, 10));
-        Shapes.Box(slewing.Transform, "Counterweight", WorldPalette.Concrete, new Vector3(2.8f, 1.8f, 2.6f), new Vector3(0, 0, -6));
-        Shapes.Box(slewing.Transform, "Tower Top", WorldPalette.MachineYellow, new Vector3(1.2f, 5, 1.2f), new Vector3(0, 3.6f, 0));
-        var trolley = Vehicles.Joint(slewing.Transform, "Trolley", new Vector3(0, -0.2f, 18), Vector3.Zero);
-        Shapes.Box(trolley.Transform, "Trolley Frame", WorldPalette.Steel, new Vector3(1.4f, 0.5f, 1.4f), Vector3.Zero);
-        var hook = Vehicles.Joint(trolley.Transform, "Hook", new Vector3(0, -14, 0), Vector3.Zero);
-        Shapes.Box(hook.Transform, "Hook Block", WorldPalette.Steel, new Vector3(0.8f, 0.9f, 0.5f), Vector3.Zero);
-        return root;
-    }
+    /// <summary>The tower crane, <paramref name="mastHeight"/> tall: "Slewing" turns the jib, whose "Trolley" runs
+    /// along it with the "Hook" hanging on its rope below. The body is held in place.</summary>
+    public static SceneObject TowerCrane(Transform parent, string name = "Tower Crane", float mastHeight = 28) =>
+        TowerCraneModel.Build(parent, name, mastHeight);
 
     /// <summary>The scissor lift: drivable at walking pace; "Lift Platform" rises on its scissors.</summary>
     public static SceneObject Lift(Transform parent, string name = "Lift")

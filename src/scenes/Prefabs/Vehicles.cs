@@ -44,19 +44,12 @@ public static class Vehicles
         return root;
     }
 
-    /// <summary>The mobile crane: a four-axle carrier whose "Crane Turret" raises "Crane Boom" with "Hook Point" at its tip.</summary>
+    /// <summary>The mobile crane: a four-axle carrier whose "Crane Turret" raises the telescopic "Crane Boom" with
+    /// "Hook Point" at its tip.</summary>
     public static SceneObject MobileCrane(Transform parent, string name = "Moblie Crane New")
     {
         var root = VehicleBody.Wheeled(parent, name, 24000, new Vector3(2.6f, 1.2f, 8.5f), 2.3f, 6.4f, 0.55f, 8, axles: 4);
-        Shapes.Box(root.Transform, "Carrier", WorldPalette.CraneOrange, new Vector3(2.5f, 0.9f, 8.6f), new Vector3(0, 1.2f, 0));
-        VehicleBody.Cab(root.Transform, WorldPalette.CraneOrange, new Vector3(2f, 1.5f, 1.5f), new Vector3(0, 1.65f, 3.6f));
-        var turret = new SceneObject("Crane Turret", root.Transform);
-        turret.Transform.LocalPosition = new Vector3(0, 1.65f, -1.8f);
-        Shapes.Box(turret.Transform, "Turret House", WorldPalette.CraneOrange, new Vector3(2.3f, 1.1f, 2.6f), new Vector3(0, 0.55f, 0));
-        var boom = Joint(turret.Transform, "Crane Boom", new Vector3(0, 1.1f, 0.8f), new Vector3(-20, 0, 0));
-        Shapes.Box(boom.Transform, "Boom Section 1", WorldPalette.MachineYellow, new Vector3(0.8f, 0.8f, 6f), new Vector3(0, 0, 3f));
-        Shapes.Box(boom.Transform, "Boom Section 2", WorldPalette.MachineYellow, new Vector3(0.6f, 0.6f, 5f), new Vector3(0, 0, 7.5f));
-        new SceneObject("Hook Point", boom.Transform).Transform.LocalPosition = new Vector3(0, 0, 10f);
+        MobileCraneModel.Build(root);
         return root;
     }
 

@@ -80,6 +80,31 @@ public sealed class BriefingTests
         Assert.Equal(MissionUI.DownY, PanelY(f));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ShowingAPageOpensThePanelOnItWhetherItWasUpOrDown(bool downBefore)
+    {
+        var (host, f) = LevelFixture.Play(1);
+        if (downBefore)
+        {
+            f.Mui.btnOpenBriefing();
+            host.RunGameSeconds(2);
+        }
+
+        f.Mui.ShowPage(2);
+        host.RunGameSeconds(1.7f);
+
+        Assert.True(f.Mui.active);
+        Assert.Equal(MissionUI.DownY, PanelY(f));
+        Assert.Equal("level 1 page 2", f.Mui.txtMission!.Value);
+        // A reopened page gets its own five seconds before the panel goes up.
+        host.RunGameSeconds(3);
+        Assert.True(f.Mui.active);
+        host.RunGameSeconds(0.5f);
+        Assert.False(f.Mui.active);
+    }
+
     [Fact]
     public void TheLevelOneStoryTellsPagesThreeToSixWhileTheStoryExcavatorArrives()
     {

@@ -6,7 +6,8 @@ namespace Buildtown.Engine.Packages.Rope;
 /// A simulated rope: a chain of <see cref="segmentCount"/> segments hanging from its object, pulled by gravity and
 /// held to its length (<see cref="baseLength"/> plus the current extension) each physics step. The extension is paid
 /// out and hauled in by <see cref="Extend"/>, within [0, <see cref="extensibleLength"/>]. The point at its end carries
-/// <see cref="hook"/>, which is placed there after every step.
+/// <see cref="hook"/>, which is placed there after every step. A line renderer on the rope's object is given the
+/// chain's points, so the rope is drawn where it hangs.
 /// </summary>
 public sealed class Rope : Component
 {
@@ -74,6 +75,7 @@ public sealed class Rope : Component
             _points[i] = _points[i - 1] + (length > 1e-6f ? delta / length : -Vector3.UnitY) * segment;
         }
         if (hook.IsAlive()) hook!.Position = EndPosition;
+        GetComponent<Rendering.LineRenderer>()?.SetPositions(_points);
     }
 
     /// <summary>Pays out or hauls in the whole chain at once, keeping its shape.</summary>
