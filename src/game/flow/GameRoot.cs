@@ -35,6 +35,10 @@ public static class GameRoot
         CementPickScript.twoCheck = false;
         CranController.scaleZM = 0;
         AttachOnCollision_QR2.Picked = false;
+        ParkingManager.inProcess = false;
+        ParkingManager.twoParking = false;
+        ExcevatorAnimation.add = 0.5f;
+        ExcevatorAnimation.baseadd = 0.2f;
 
         PlendoSdk.Forget();
         PlendoServerAds._instance = null;

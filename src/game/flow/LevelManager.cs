@@ -78,7 +78,11 @@ public sealed partial class LevelManager : Component
                 P(0, 9).SetActive(false);
                 P(0, 15).SetActive(true);
                 drivebtnOnOff(false);
+                SH!.dollanimation();
                 P(0, 8).SetActive(false);
+                break;
+            case 2:
+                SH!.level2thirdperson();
                 break;
             case 3:
                 SH!.level3scenenormalCrane();

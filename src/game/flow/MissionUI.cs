@@ -2,6 +2,7 @@ using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.Tweening;
 using Buildtown.Engine.UI;
+using Buildtown.Game.Tasks;
 
 namespace Buildtown.Game.Flow;
 
@@ -42,11 +43,14 @@ public sealed class MissionUI : Component
     public int currentPage;
     /// <summary>The active level's vehicle switcher, found 0.2 s after start.</summary>
     public SwitchVehicle? sv;
+    /// <summary>The cut-scene handler, found at start.</summary>
+    public SceneHandler? SH;
 
     protected override void Start()
     {
         active = false;
         gm = SceneObject.FindObjectOfType<GameManager>();
+        SH = SceneObject.FindObjectOfType<SceneHandler>();
         autoclose = true;
         currentPage = 0;
         if (Preferences.Instance.Level != 1) btnOpenBriefing();
@@ -96,7 +100,8 @@ public sealed class MissionUI : Component
 
     /// <summary>
     /// Level 1's opening story, told in <see cref="statement"/> while the story's excavator drives up: pages 3 and 4,
-    /// the excavator's arrival (it shows 14 s later and turns and moves into place over 3 s), then pages 5 and 6.
+    /// the excavator's arrival (it shows 14 s later and turns and moves into place over 3 s), then pages 5 and 6, and
+    /// then the excavator scene.
     /// </summary>
     public void dollhousedialoganimation()
     {
@@ -117,7 +122,7 @@ public sealed class MissionUI : Component
             story.TweenText("", ClearSeconds).SetEase(Ease.Linear).OnComplete(() =>
                 story.TweenText(Page(5), 2).SetEase(Ease.Linear).OnComplete(() =>
                     story.TweenText("", ClearSeconds).SetEase(Ease.Linear).SetDelay(2).OnComplete(() =>
-                        story.TweenText(Page(6), TypeSeconds).SetEase(Ease.Linear)))));
+                        story.TweenText(Page(6), TypeSeconds).SetEase(Ease.Linear).OnComplete(() => SH!.excevatorAnimation(2))))));
     }
 
     private void close()

@@ -108,12 +108,10 @@ public sealed class BriefingTests
     [Fact]
     public void TheLevelOneStoryTellsPagesThreeToSixWhileTheStoryExcavatorArrives()
     {
-        var (host, f) = LevelFixture.Play(1);
-        host.RunGameSeconds(0.3f);
+        // The level's set-up starts the story.
+        var (host, f) = LevelFixture.Play(1, edit: f => f.Lm.sv[0].VehiclesParts[13].SetActive(false));
         var parts = f.Lm.sv[0].VehiclesParts;
-        parts[13].SetActive(false);
 
-        f.Mui.dollhousedialoganimation();
         // Page 3 is typed by 1.6 s, page 4 by 6.2 s; the excavator shows at 20.2 s and is in place at 23.2 s;
         // page 5 is typed by 25.3 s and page 6 by 28.9 s.
         host.RunGameSeconds(1.7f);

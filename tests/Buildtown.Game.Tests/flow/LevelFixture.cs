@@ -6,6 +6,7 @@ using Buildtown.Engine.Packages.Vehicles;
 using Buildtown.Engine.Physics;
 using Buildtown.Engine.UI;
 using Buildtown.Game.Flow;
+using Buildtown.Game.Tasks;
 
 namespace Buildtown.Game.Tests.Flow;
 
@@ -17,12 +18,13 @@ namespace Buildtown.Game.Tests.Flow;
 internal sealed class LevelFixture
 {
     public const string SceneName = "FlowFixture";
-    public const int PartCount = 16;
+    public const int PartCount = 17;
 
     public GameManager Gm = null!;
     public LevelManager Lm = null!;
     public SwitchControl Sc = null!;
     public MissionUI Mui = null!;
+    public SceneHandler Sh = null!;
 
     /// <summary>Vehicles per level, level 1 first.</summary>
     public int[] VehicleCounts = Enumerable.Repeat(2, 10).ToArray();
@@ -52,6 +54,7 @@ internal sealed class LevelFixture
         Lm = controller.AddComponent<LevelManager>();
         Sc = new SceneObject("SwitchControl").AddComponent<SwitchControl>();
         Mui = new SceneObject("MissionUI").AddComponent<MissionUI>();
+        Sh = new SceneObject("SceneHandler").AddComponent<SceneHandler>();
         Mui.panelMission = new SceneObject("panelMission");
         Mui.txtMission = new SceneObject("txtMission", Mui.panelMission.Transform).AddComponent<Text>();
         Mui.statement = new SceneObject("statement").AddComponent<Text>();
