@@ -26,6 +26,7 @@ public static class GamePlayScene
         CameraRigs.Build(controller);
         controller.directionallight = SkyAndSun.Build(scene.RenderSettings);
         Town.Build();
+        CityLife.Build();
         House.Build();
         controller.v3 = new SceneObject("Planting Marker");
         controller.v3.Transform.Position = WorldLayout.House + new Vector3(-17, 0, -18);
