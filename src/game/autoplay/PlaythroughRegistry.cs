@@ -12,9 +12,13 @@ public sealed class PlaythroughRegistry(IReadOnlyDictionary<int, Func<Playthroug
     /// <summary>The panel that a lost level shows.</summary>
     public const string LevelFailedPanel = "pngameover";
 
-    /// <summary>The game's playthroughs. None can be played through yet: the levels' content is still being built,
-    /// and each level's playthrough is added here with it.</summary>
-    public static PlaythroughRegistry Game { get; } = new(new Dictionary<int, Func<Playthrough>>());
+    /// <summary>The game's playthroughs: those of the levels whose content is built; each level's playthrough is
+    /// added here with it.</summary>
+    public static PlaythroughRegistry Game { get; } = new(new Dictionary<int, Func<Playthrough>>
+    {
+        [2] = () => Level2Playthrough.Build(park: false),
+        [6] = () => Level6Playthrough.Build(touchBothPiles: false),
+    });
 
     /// <summary>The first of <paramref name="wanted"/> that has no playthrough, or null when all have one.</summary>
     public int? FirstWithout(IEnumerable<int> wanted)

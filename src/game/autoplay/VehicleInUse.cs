@@ -3,16 +3,21 @@ using Buildtown.Engine.Packages.Vehicles;
 
 namespace Buildtown.Game.Autoplay;
 
-/// <summary>The vehicle the player drives: the one the shown chase camera follows, which alone answers the driving
-/// axes and keys.</summary>
+/// <summary>The vehicle the player drives: the one the chase camera follows, which alone answers the driving axes
+/// and keys; while the chase camera is hidden behind another view (level 2 watches its vehicles through the
+/// free-look rig), the vehicle it follows still answers them.</summary>
 public static class VehicleInUse
 {
-    /// <summary>The driving controller of the vehicle in use, or null when no shown chase camera follows one.</summary>
-    public static VehicleController? Find()
+    /// <summary>The driving controller of the vehicle in use, or null when no chase camera follows one: a shown
+    /// chase camera's vehicle first, else a hidden one's.</summary>
+    public static VehicleController? Find() => Followed(includeHidden: false) ?? Followed(includeHidden: true);
+
+    private static VehicleController? Followed(bool includeHidden)
     {
-        foreach (var chase in SceneObject.FindObjectsOfType<VehicleCamera>())
+        foreach (var chase in SceneObject.FindObjectsOfType<VehicleCamera>(includeInactive: includeHidden))
         {
-            if (!chase.IsActiveAndEnabled || chase.vehicle is not { } followed) continue;
+            if (!includeHidden && !chase.IsActiveAndEnabled) continue;
+            if (chase.IsDestroyed || chase.vehicle is not { } followed) continue;
             var vehicle = followed.SceneObject.GetComponent<VehicleController>();
             if (vehicle != null && followed.SceneObject.ActiveInHierarchy) return vehicle;
         }

@@ -39,6 +39,11 @@ public static class GameRoot
         ParkingManager.twoParking = false;
         ExcevatorAnimation.add = 0.5f;
         ExcevatorAnimation.baseadd = 0.2f;
+        Machines.ExcavatorControl.setDrop(false);
+        Tasks.SandGravelHandler.setSandCheck(false);
+        Tasks.SandGravelHandler.setgravelcheck(false);
+        Tasks.RollerDirtHandler.count = 0;
+        Tasks.grabagecollect.count = 0;
 
         PlendoSdk.Forget();
         PlendoServerAds._instance = null;

@@ -7,6 +7,7 @@ using Buildtown.Engine.UI.Sprites;
 using Buildtown.Game.Controls;
 using Buildtown.Game.Flow;
 using Buildtown.Game.Machines;
+using Buildtown.Game.Tasks;
 using Buildtown.Scenes.Art;
 using Buildtown.Scenes.Widgets;
 
@@ -105,10 +106,19 @@ internal static partial class GamePlayScreens
             AxisPad(panel, "Crane Trolley", "TROLLEY", "CraneU&D", Anchors.BottomLeft, new Vector2(170, 260), horizontal: false),
             AxisPad(panel, "Crane Rope", "ROPE", "Vertical", Anchors.BottomRight, new Vector2(-170, 335), horizontal: false),
         };
-        controller.mixerBtns = new[]
-        {
-            AxisPad(panel, "Mixer Chute", "CHUTE", "MiserUp&Down", Anchors.BottomRight, new Vector2(-170, 335), horizontal: false),
-        };
+        controller.mixerBtns = new[] { MixerPad(panel) };
+    }
+
+    /// <summary>The mixer's pad: lower the hopper, and mix; hidden until the hopper has both loads.</summary>
+    private static SceneObject MixerPad(SceneObject panel)
+    {
+        var (pad, lower, mix) = Pad(panel, "Mixer Controls", "LOWER   MIX", Anchors.BottomRight, new Vector2(-170, 335),
+            Icons.Arrow(ArrowDirection.Down), Icons.Play);
+        lower.SceneObject.Name = "Lower Hopper";
+        mix.SceneObject.Name = "Mix";
+        lower.OnClick.Add(() => SceneObject.FindObjectOfType<Mixture>()?.MixerDown());
+        mix.OnClick.Add(() => SceneObject.FindObjectOfType<Mixture>()?.Rotate());
+        return pad;
     }
 
     /// <summary>A pad of two hold buttons that push a named axis to -1 and +1, with its caption; hidden.</summary>

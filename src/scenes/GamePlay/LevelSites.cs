@@ -39,20 +39,10 @@ internal static class LevelSites
                 ParkingBay(t, new Vector3(20, 0, 20));
                 break;
             case 2:
-                Shapes.Box(t, "Sand Hole", WorldPalette.Steel, new Vector3(7, 0.05f, 7), new Vector3(6, 0.11f, -8));
-                Pile(t, "Sand Pile", WorldPalette.Sand, new Vector3(-16, 0, -14));
-                for (var i = 0; i < 6; i++)
-                    Shapes.Box(t, "Garbage Bag", WorldPalette.Tyre, new Vector3(0.8f, 0.7f, 0.8f), new Vector3(-18 + 7 * i, 0.45f, 18 - 3 * (i % 2)));
-                ParkingBay(t, new Vector3(20, 0, 22));
+                ParkingBay(t, Level2Content.Bay);
                 break;
             case 3:
                 River(root, t);
-                break;
-            case 6:
-                Pile(t, "Sand Pile", WorldPalette.Sand, new Vector3(-16, 0, -16));
-                Pile(t, "Gravel Pile", WorldPalette.Metal, new Vector3(-16, 0, 0));
-                for (var i = 0; i < 4; i++)
-                    Shapes.Box(t, "Road Plate", WorldPalette.Concrete, new Vector3(3, 0.3f, 2), new Vector3(18, 0.25f + 0.3f * i, -14));
                 break;
         }
         Shapes.MarkStatic(site);

@@ -19,19 +19,24 @@ internal static class LevelVehicles
     private static readonly Entry[][] Table =
     {
         new Entry[] { new(p => Vehicles.BullDozer(p), new(-12, 0, 14), 180), new(p => Vehicles.Excavator(p), new(8, 0, -10), 0), new(p => Vehicles.MixerTruck(p), new(18, 0, 12), 180) },
-        new Entry[] { new(p => Vehicles.Excavator(p), new(-10, 0, 8), 90), new(p => Vehicles.GarbageTruck(p), new(12, 0, 16), 180) },
+        new Entry[] { new(p => Vehicles.GarbageTruck(p), new(Level2Content.LaneX, 0, Level2Content.LaneStart - 9), 0), new(p => Vehicles.WheeledExcavator(p), new(-10, 0, -14), 0) },
         // The river site: both vehicles start on the near bank, 3 m up.
         new Entry[] { new(p => Vehicles.PickupTruck(p), new(-16, 3, 12), 90), new(p => Vehicles.MobileCrane(p), new(-15, 3, -6), 90) },
         new Entry[] { new(p => Machines.TowerCrane(p), new(0, 0, 0), 0) },
         new Entry[] { new(p => Machines.TowerCrane(p, mastHeight: 22), new(-6, 0, -6), 45) },
-        new Entry[] { new(p => Vehicles.Excavator(p), new(-14, 0, 10), 90), new(p => Vehicles.MixerTruck(p), new(14, 0, 14), 180) },
+        new Entry[] { new(p => Vehicles.WheeledExcavator(p), Level6Content.ExcavatorStand, 0), new(p => Vehicles.MixerTruck(p), Level6Content.MixerStand, 0) },
         new Entry[] { new(p => Vehicles.PickupTruck(p), Yard + new Vector3(-4, 0, 0), 180), new(p => Vehicles.PickupTruck(p, "Tree Planter", "Saplings"), Yard + new Vector3(4, 0, 0), 180) },
         new Entry[] { new(p => Machines.Lift(p), Yard + new Vector3(-8, 0, -6), 0), new(p => Machines.PalletJack(p), Yard + new Vector3(-4, 0, -6), 0), new(p => Vehicles.MobileCrane(p, "Mobile Crane"), Yard + new Vector3(10, 0, 0), 270) },
         new Entry[] { new(p => Vehicles.MobileCrane(p, "Mobile Crane"), Yard + new Vector3(10, 0, 0), 270) },
         new Entry[] { new(p => Vehicles.Excavator(p), Yard + new Vector3(-10, 0, 2), 90), new(p => Vehicles.Loader(p), Yard + new Vector3(6, 0, 2), 270) },
     };
 
-    /// <summary>The vehicles of <paramref name="level"/> under its root, hidden, and their spawn markers.</summary>
+    /// <summary>Levels whose vehicles stand ready from the start, since no switch (level 2) or only a later one (level
+    /// 6) hands them over, while their tasks find them from the start.</summary>
+    private static readonly int[] ShownFromStart = { 2, 6 };
+
+    /// <summary>The vehicles of <paramref name="level"/> under its root, hidden unless shown from the start, and their
+    /// spawn markers.</summary>
     public static (SceneObject[] Vehicles, SceneObject[] Spawns) Build(SceneObject root, int level)
     {
         var entries = Table[level - 1];
@@ -46,7 +51,7 @@ internal static class LevelVehicles
             spawns[i] = marker;
             vehicles[i] = entries[i].Make(root.Transform);
             vehicles[i].Transform.SetPositionAndRotation(marker.Transform.Position, marker.Transform.Rotation);
-            vehicles[i].SetActive(false);
+            vehicles[i].SetActive(ShownFromStart.Contains(level));
         }
         return (vehicles, spawns);
     }

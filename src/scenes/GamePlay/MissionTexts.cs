@@ -23,9 +23,9 @@ public static class MissionTexts
         },
         new[]
         {
-            "Fill the sand hole: scoop sand with the <b>excavator</b> and drop it in the hole.",
-            "The hole is full. Take the <b>garbage truck</b> and collect the rubbish around the site.",
-            "All clean! Drive the truck back and park it in the marked bay.",
+            "Clean up the street: lower the <b>garbage truck</b>'s scoop and drive over the rubbish. Collect all 20 pieces.",
+            "Now the <b>excavator</b>: scoop dirt from the pile, tip it into the hole, then park in the marked bay.",
+            "The bin is full! Drive it into the orange <b>trash can</b> at the end of the street.",
         },
         new[]
         {
@@ -48,10 +48,10 @@ public static class MissionTexts
         },
         new[]
         {
-            "Load <b>sand</b> and <b>gravel</b> into the mixer with the excavator.",
-            "Both loads are in. Switch to the <b>concrete mixer</b> and pour the road.",
-            "Lay the plates with the crane, one drop zone at a time.",
-            "Great work. Tip the mixer to pour the last of the concrete.",
+            "Raise the <b>mixer</b>'s hopper to get it ready for sand and gravel.",
+            "Press the switch button once to take the <b>excavator</b>. Bring one bucket of sand and one of gravel to the hopper.",
+            "Both loads are in. Lower the hopper and press <b>mix</b>.",
+            "The concrete is ready: press <b>mix</b> and watch the slab rise in its mould.",
         },
         new[]
         {

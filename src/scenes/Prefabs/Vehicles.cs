@@ -24,25 +24,11 @@ public static class Vehicles
         return root;
     }
 
-    /// <summary>The tracked excavator: "Turret" turns, carrying "Boom", "Arm" and "Bucket" in a chain.</summary>
-    public static SceneObject Excavator(Transform parent, string name = "Excavator")
-    {
-        var root = VehicleBody.Root(parent, name, 12000, new Vector3(2.8f, 1.2f, 3.8f));
-        VehicleBody.Drivable(root, 2.4f, 3.2f, 5);
-        VehicleBody.Tracks(root, 2.4f, 4f);
-        var turret = new SceneObject("Turret", root.Transform);
-        turret.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
-        Shapes.Box(turret.Transform, "House", WorldPalette.MachineYellow, new Vector3(2.5f, 1f, 3f), new Vector3(0, 0.5f, -0.4f));
-        Shapes.Box(turret.Transform, "Counterweight", WorldPalette.Steel, new Vector3(2.5f, 0.8f, 0.7f), new Vector3(0, 0.6f, -2f));
-        VehicleBody.Cab(turret.Transform, WorldPalette.MachineYellow, new Vector3(1.1f, 1.4f, 1.3f), new Vector3(-0.6f, 1f, 0.4f));
-        var boom = Joint(turret.Transform, "Boom", new Vector3(0.5f, 1.1f, 0.9f), new Vector3(-40, 0, 0));
-        Shapes.Box(boom.Transform, "Boom Beam", WorldPalette.MachineYellow, new Vector3(0.5f, 0.6f, 4.2f), new Vector3(0, 0, 2.1f));
-        var arm = Joint(boom.Transform, "Arm", new Vector3(0, 0, 4.2f), new Vector3(85, 0, 0));
-        Shapes.Box(arm.Transform, "Arm Beam", WorldPalette.MachineYellow, new Vector3(0.4f, 0.5f, 2.8f), new Vector3(0, 0, 1.4f));
-        var bucket = Joint(arm.Transform, "Bucket", new Vector3(0, 0, 2.8f), new Vector3(30, 0, 0));
-        Shapes.Box(bucket.Transform, "Bucket Shell", WorldPalette.Steel, new Vector3(1.1f, 0.8f, 0.9f), new Vector3(0, -0.2f, 0.4f));
-        return root;
-    }
+    /// <summary>The tracked excavator.</summary>
+    public static SceneObject Excavator(Transform parent, string name = "Excavator") => ExcavatorModel.Tracked(parent, name);
+
+    /// <summary>The wheeled excavator.</summary>
+    public static SceneObject WheeledExcavator(Transform parent, string name = "Wheeled Excavator") => ExcavatorModel.Wheeled(parent, name);
 
     /// <summary>The mobile crane: a four-axle carrier whose "Crane Turret" raises the telescopic "Crane Boom" with
     /// "Hook Point" at its tip.</summary>
@@ -53,14 +39,8 @@ public static class Vehicles
         return root;
     }
 
-    /// <summary>The concrete mixer truck with its turning "Mixer Drum".</summary>
-    public static SceneObject MixerTruck(Transform parent, string name = "Mixer Truck")
-    {
-        var root = Truck(parent, name, WorldPalette.CabRed, 11000);
-        var drum = Shapes.Cylinder(root.Transform, "Mixer Drum", WorldPalette.Metal, 1.1f, 3.6f, new Vector3(0, 2.6f, -1f), new Vector3(-78, 0, 0));
-        Shapes.Box(drum.Transform, "Drum Stripe", WorldPalette.CabRed, new Vector3(1.02f, 0.2f, 1.02f), Vector3.Zero);
-        return root;
-    }
+    /// <summary>The concrete mixer truck.</summary>
+    public static SceneObject MixerTruck(Transform parent, string name = "Mixer Truck") => MixerTruckModel.Build(parent, name);
 
     /// <summary>The wheel loader with "Loader Arms" carrying "Loader Bucket".</summary>
     public static SceneObject Loader(Transform parent, string name = "Loader")
@@ -92,13 +72,8 @@ public static class Vehicles
         return root;
     }
 
-    /// <summary>The garbage truck with its closed body.</summary>
-    public static SceneObject GarbageTruck(Transform parent, string name = "Garbage Truck")
-    {
-        var root = Truck(parent, name, WorldPalette.TruckGreen, 9000);
-        Shapes.Box(root.Transform, "Refuse Body", WorldPalette.TruckGreen, new Vector3(2.3f, 2f, 4f), new Vector3(0, 2.4f, -1f));
-        return root;
-    }
+    /// <summary>The garbage truck with its bin and lifting arm.</summary>
+    public static SceneObject GarbageTruck(Transform parent, string name = "Garbage Truck") => GarbageTruckModel.Build(parent, name);
 
     /// <summary>A small car of <paramref name="paint"/>, for the streets.</summary>
     public static SceneObject Car(Transform parent, string name, Material paint)
@@ -110,7 +85,7 @@ public static class Vehicles
     }
 
     /// <summary>A three-axle truck chassis with a cab, for the bodies built on it.</summary>
-    private static SceneObject Truck(Transform parent, string name, Material paint, float mass)
+    internal static SceneObject Truck(Transform parent, string name, Material paint, float mass)
     {
         var root = VehicleBody.Wheeled(parent, name, mass, new Vector3(2.4f, 1f, 7f), 2.1f, 4.8f, 0.55f, 11, axles: 3);
         Shapes.Box(root.Transform, "Chassis", WorldPalette.Steel, new Vector3(2.2f, 0.5f, 7f), new Vector3(0, 1.1f, 0));

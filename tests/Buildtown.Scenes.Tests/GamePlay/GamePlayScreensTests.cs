@@ -102,7 +102,8 @@ public sealed class GamePlayScreensTests
     {
         var (scene, gm) = BuildDetached();
         var bindings = DefaultBindings.Create();
-        var groups = new[] { gm.EXBtnControlls, gm.CraneControlls, gm.towerbtns, gm.normalCranebtn, gm.mixerBtns };
+        // The mixer's pad is two plain buttons (lower, mix): a held lever would repeat its steps every frame.
+        var groups = new[] { gm.EXBtnControlls, gm.CraneControlls, gm.towerbtns, gm.normalCranebtn };
 
         foreach (var pad in groups.SelectMany(g => g))
         {
@@ -113,6 +114,10 @@ public sealed class GamePlayScreensTests
             Assert.All(axes, a => Assert.NotNull(bindings.FindAxis(a.AxisName)));
             Assert.All(keys, k => Assert.NotNull(bindings.FindKey(k.KeyName)));
         }
+        var mixer = Assert.Single(gm.mixerBtns);
+        Assert.False(mixer.ActiveSelf);
+        Assert.Equal(2, mixer.GetComponentsInChildren<Button>(includeInactive: true).Length);
+        Assert.Empty(mixer.GetComponentsInChildren<OnScreenAxisButton>(includeInactive: true));
     }
 
     [Theory]
