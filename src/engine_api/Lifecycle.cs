@@ -12,6 +12,7 @@ internal static class Lifecycle
     private static readonly List<Component> StartQueue = new();
     private static readonly List<PendingDestroy> Destroys = new();
     private static readonly List<PendingDestroy> DueDestroys = new();
+    private static readonly Stack<List<Component>> Snapshots = new();
 
     // What a destruction asked with no delay will take away at the end of the frame (objects and components): it
     // has no frame left to live, so it never starts, whether it asked for that itself in its wake or another did.
@@ -24,15 +25,35 @@ internal static class Lifecycle
     /// <summary>Wakes and enables the components of a live object that has just become active in its hierarchy.</summary>
     public static void ActivateObject(SceneObject target)
     {
-        foreach (var component in target.Components.ToArray())
+        var components = Snapshot(target);
+        foreach (var component in components)
             if (!component.IsDestroyed && target.ActiveInHierarchy) Activate(component);
+        Release(components);
     }
 
     public static void DeactivateObject(SceneObject target)
     {
-        foreach (var component in target.Components.ToArray())
+        var components = Snapshot(target);
+        foreach (var component in components)
             if (!component.IsDestroyed) Deactivate(component, stopSequences: false);
+        Release(components);
         Sequences.StopAllOf(target);
+    }
+
+    // Objects shown and hidden in steady play (a brick shown as its flight starts) must not allocate: the copy of
+    // the component list that the events may change is taken into a reused list. Activation can nest (a component
+    // that shows another object as it wakes), so the lists are pooled.
+    private static List<Component> Snapshot(SceneObject target)
+    {
+        var list = Snapshots.Count > 0 ? Snapshots.Pop() : new List<Component>();
+        list.AddRange(target.Components);
+        return list;
+    }
+
+    private static void Release(List<Component> list)
+    {
+        list.Clear();
+        Snapshots.Push(list);
     }
 
     /// <summary>Wakes a component on a live, active object if it has not woken, and enables it if it is enabled.</summary>

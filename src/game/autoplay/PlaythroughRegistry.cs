@@ -18,6 +18,9 @@ public sealed class PlaythroughRegistry(IReadOnlyDictionary<int, Func<Playthroug
     {
         [2] = () => Level2Playthrough.Build(park: false),
         [6] = () => Level6Playthrough.Build(touchBothPiles: false),
+        [3] = SlabLevelPlaythroughs.Level3,
+        [4] = SlabLevelPlaythroughs.Level4,
+        [5] = SlabLevelPlaythroughs.Level5,
     });
 
     /// <summary>The first of <paramref name="wanted"/> that has no playthrough, or null when all have one.</summary>

@@ -112,6 +112,8 @@ public sealed partial class LevelManager : Component
                 gm.orbitCamera!.SetActive(false);
                 drivebtnOnOff(false);
                 P(level - 1, 0).SetActive(true);
+                // The house levels' slab stages are set by the tower crane in the back yard.
+                if (level is 9 or 10) towercraneBtnOnOff(true);
                 break;
         }
     }

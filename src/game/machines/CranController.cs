@@ -11,8 +11,6 @@ namespace Buildtown.Game.Machines;
 /// </summary>
 public sealed class CranController : Component
 {
-    /// <summary>Slewing step per physics step, degrees.</summary>
-    public const float SlewStep = 0.4f;
     /// <summary>Trolley speed, metres per second.</summary>
     public const float TrolleySpeed = 5;
     /// <summary>The trolley's local X at the outer end of the jib.</summary>
@@ -84,10 +82,7 @@ public sealed class CranController : Component
     private void Slew()
     {
         if (StateRotatPart == 0) return;
-        var jib = rotatPart!.Transform;
-        angle = Rotation.ToJointAngle(jib.LocalEulerAngles.Y);
-        if (StateRotatPart == -1 && angle > minRotatePart) jib.LocalEulerAngles = jib.LocalEulerAngles with { Y = angle - SlewStep };
-        if (StateRotatPart == 1 && angle < maxRotatePart) jib.LocalEulerAngles = jib.LocalEulerAngles with { Y = angle + SlewStep };
+        angle = JointSteps.TurnY(rotatPart!.Transform, StateRotatPart, minRotatePart, maxRotatePart);
         _craneSound.PlayUnlessPlaying();
     }
 

@@ -15,22 +15,17 @@ public static class JointSteps
     /// <summary>Turns <paramref name="joint"/> about its local Y by one step in direction <paramref name="state"/>
     /// while its angle is above <paramref name="min"/> (turning down) or below <paramref name="max"/> (turning up);
     /// returns the angle read.</summary>
-    public static float TurnY(Transform joint, int state, float min, float max)
-    {
-        var euler = joint.LocalEulerAngles;
-        var angle = Rotation.ToJointAngle(euler.Y);
-        if (state == -1 && angle > min) joint.LocalEulerAngles = euler with { Y = angle - TurnStep };
-        if (state == 1 && angle < max) joint.LocalEulerAngles = euler with { Y = angle + TurnStep };
-        return angle;
-    }
+    public static float TurnY(Transform joint, int state, float min, float max) => Turn(joint, state, min, max, aboutY: true);
 
     /// <summary>The same about the local X axis.</summary>
-    public static float TurnX(Transform joint, int state, float min, float max)
+    public static float TurnX(Transform joint, int state, float min, float max) => Turn(joint, state, min, max, aboutY: false);
+
+    private static float Turn(Transform joint, int state, float min, float max, bool aboutY)
     {
         var euler = joint.LocalEulerAngles;
-        var angle = Rotation.ToJointAngle(euler.X);
-        if (state == -1 && angle > min) joint.LocalEulerAngles = euler with { X = angle - TurnStep };
-        if (state == 1 && angle < max) joint.LocalEulerAngles = euler with { X = angle + TurnStep };
+        var angle = Rotation.ToJointAngle(aboutY ? euler.Y : euler.X);
+        var step = state == -1 && angle > min ? -TurnStep : state == 1 && angle < max ? TurnStep : 0;
+        if (step != 0) joint.LocalEulerAngles = aboutY ? euler with { Y = angle + step } : euler with { X = angle + step };
         return angle;
     }
 }

@@ -15,6 +15,8 @@ public sealed class CementPickScript : Component
 {
     /// <summary>The tag of the carrier volume that picks the boxes up.</summary>
     public const string CarrierTag = "BoxPick";
+    /// <summary>The boxes are named this, followed by their number.</summary>
+    public const string BoxName = "Cement Box";
 
     /// <summary>Unused.</summary>
     public SceneObject? pick1;

@@ -25,14 +25,14 @@ internal static class Level5Content
         switcher.vehicles[0].SetActive(true);
         var site = new SceneObject("Level 5 Site", t).Transform;
         var indicator = SlabStage.Mark(site, "Pick A Cement Box", BoxSpots[0] + new Vector3(0, 1.4f, 0), true, WorldPalette.Arrow);
-        foreach (var spot in BoxSpots) CementBox(site, spot, indicator);
+        for (var i = 0; i < BoxSpots.Length; i++) CementBox(site, CementPickScript.BoxName + " " + (i + 1), BoxSpots[i], indicator);
         RisingSite(site);
     }
 
     /// <summary>A cement box: its body (whose first child is its marker) on a volume the carrier picks up.</summary>
-    private static void CementBox(Transform site, Vector3 at, SceneObject indicator)
+    private static void CementBox(Transform site, string name, Vector3 at, SceneObject indicator)
     {
-        var box = new SceneObject("Cement Box", site);
+        var box = new SceneObject(name, site);
         box.Transform.LocalPosition = at + new Vector3(0, 0.5f, 0);
         var body = Shapes.Box(box.Transform, "Cement Box Body", WorldPalette.Metal, new Vector3(1.2f, 1, 1.2f), Vector3.Zero);
         SlabStage.Mark(body.Transform, "Box Marker", new Vector3(0, 0.6f, 0), true, WorldPalette.Arrow).Transform.LocalScale = new Vector3(0.6f);

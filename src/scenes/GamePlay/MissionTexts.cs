@@ -29,20 +29,20 @@ public static class MissionTexts
         },
         new[]
         {
-            "The river needs a bridge. Drive to the <b>mobile crane</b> by following the arrows.",
-            "Pick up a slab with the hook and lower it into the glowing drop zone.",
+            "The river needs a bridge.",
+            "Work the <b>mobile crane</b> on the bank: turn it, raise the boom, run it out and pay out the rope. Lower the hook onto the slab under the yellow arrow, lift it and set it into the near span where the green arrow shows. Then the far span gets the second slab.",
             "Good drop! Bring the next slab to the next drop zone.",
             "The bridge is complete. Stand back and watch the first cars cross!",
         },
         new[]
         {
-            "Climb the <b>tower crane</b>: turn the jib and lower the hook onto a pallet of bricks.",
+            "Work the <b>tower crane</b>: turn the jib, run the trolley out and lower the hook onto the slab under the yellow arrow. Set each slab where the green arrow shows: two brick walls and then the roof go up.",
             "Lift the bricks to the marked floor and drop them in the zone.",
             "One more floor to go. Bring up the next load of bricks.",
         },
         new[]
         {
-            "Set up the <b>tower crane</b>: swing the jib over the base and lower the hook.",
+            "Lift the two <b>cement boxes</b> with the tower crane: bring the hook over a box and lower it until the box hangs on the hook.",
             "Place each piece of the crane where the marker shows.",
             "The crane stands. Now bring the wall panels to the top floor.",
         },

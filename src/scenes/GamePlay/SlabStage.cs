@@ -35,15 +35,17 @@ internal static class SlabStage
     }
 
     /// <summary>A drop zone of stage <paramref name="pickCount"/>: a trigger volume <paramref name="size"/> big centred at
-    /// <paramref name="at"/>, armed only once its slab is taken (it is the stage's pick volume).</summary>
-    public static BridgeAI Zone(Transform parent, string name, int pickCount, Vector3 at, Vector3 size, AttachOnCollision_QR2 hook)
+    /// <paramref name="at"/>. It is the stage's pick volume: unless <paramref name="armed"/>, it takes a slab only once
+    /// the hook has taken it, or the stage before has opened it.</summary>
+    public static BridgeAI Zone(Transform parent, string name, int pickCount, Vector3 at, Vector3 size, AttachOnCollision_QR2 hook,
+        bool armed = false)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = at;
         var volume = o.AddComponent<BoxCollider>();
         volume.Size = size;
         volume.IsTrigger = true;
-        volume.Enabled = false;
+        volume.Enabled = armed;
         var zone = o.AddComponent<BridgeAI>();
         zone.pickCount = pickCount;
         zone.AC = hook;

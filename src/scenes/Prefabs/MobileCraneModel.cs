@@ -21,7 +21,7 @@ public static class MobileCraneModel
     public const float RestElevation = 20;
 
     /// <summary>The parts the crane's components drive.</summary>
-    public readonly record struct Parts(SceneObject Root, SceneObject Turret, SceneObject Boom, SceneObject Section2,
+    public readonly record struct Parts(SceneObject Turret, SceneObject Boom, SceneObject Section2,
         SceneObject Section3, SceneObject Tip);
 
     public static Parts Build(SceneObject root)
@@ -51,7 +51,7 @@ public static class MobileCraneModel
         var section3 = Section(section2.Transform, "Boom Section 3", 0.56f);
         var tip = Vehicles.Joint(section3.Transform, "Hook Point", new Vector3(0, 0, SectionLength + 0.3f), Vector3.Zero);
         Shapes.Cylinder(tip.Transform, "Tip Sheave", WorldPalette.Metal, 0.35f, 0.3f, Vector3.Zero, new Vector3(0, 0, 90));
-        return new Parts(root, turret, boom, section2, section3, tip);
+        return new Parts(turret, boom, section2, section3, tip);
     }
 
     private static SceneObject Section(Transform outer, string name, float width)

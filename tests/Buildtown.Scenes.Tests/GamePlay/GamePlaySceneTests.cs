@@ -1,5 +1,7 @@
 using Buildtown.Engine;
 using Buildtown.Game.Flow;
+using Buildtown.Game.Machines;
+using Buildtown.Game.Tasks;
 using Buildtown.Scenes.GamePlay;
 
 
@@ -10,7 +12,7 @@ public sealed class GamePlaySceneTests
     /// <summary>Fields the components fill in themselves while the level runs.</summary>
     private static readonly HashSet<string> SetAtRunTime = new()
     {
-        "levelManager", "hangedBridge", "gm", "sc", "lm", "sv", "MUI", "level", "curLevel", "ParkRenderer", "ExClick",
+        "levelManager", "hangedBridge", "bi", "A", "SH", "gm", "sc", "lm", "sv", "MUI", "level", "curLevel", "ParkRenderer", "ExClick",
     };
 
     private static T Single<T>(Scene scene) where T : Component =>
@@ -26,6 +28,30 @@ public sealed class GamePlaySceneTests
         var components = new Component[] { Single<GameManager>(scene), Single<LevelManager>(scene), Single<MissionUI>(scene), Single<Tutorial>(scene), Single<QuickSwitch>(scene) }
             .Concat(scene.AllObjects().SelectMany(o => o.GetComponents<SwitchVehicle>()));
         foreach (var component in components) SceneReferences.AssertSet(component, SetAtRunTime);
+    }
+
+    [Fact]
+    public void EveryReferenceTheCranesZonesAndBoxesReadIsSet()
+    {
+        FreshRun.Start();
+        GamePlayScene.Register();
+        var scene = SceneManager.BuildDetached(SceneNames.GamePlay);
+        // Found while the level runs, or declared and never read.
+        var notSceneData = new HashSet<string>(SetAtRunTime) { "GM", "PickObject", "placingBody", "LR", "otherObj", "btnDropPart", "Template", "Parking", "Rope" };
+        var components = scene.AllObjects().SelectMany(o => o.GetComponents<Component>())
+            .Where(c => c is CranController or FreakManager or LogicRopeWithCoil or MobileCrane or AttachOnCollision_QR2 or BridgeAI
+                or CementPickScript or wallhandler)
+            .ToArray();
+
+        Assert.Equal(6, components.OfType<AttachOnCollision_QR2>().Count());
+        Assert.Equal(12, components.OfType<BridgeAI>().Count());
+        foreach (var component in components) SceneReferences.AssertSet(component, notSceneData);
+        foreach (var zone in components.OfType<BridgeAI>())
+        {
+            Assert.Equal(zone.placing.Length > 0 ? zone.placing.Length : zone.picks.Length, zone.picks.Length);
+            Assert.True(zone.limit <= zone.picks.Length);
+        }
+        Assert.All(components.OfType<MobileCrane>(), c => Assert.True(c.RopeShortenSpeed < c.RopeExtensionSpeed));
     }
 
     [Fact]

@@ -105,14 +105,23 @@ public sealed class GamePlayScreensTests
         // The mixer's pad is two plain buttons (lower, mix): a held lever would repeat its steps every frame.
         var groups = new[] { gm.EXBtnControlls, gm.CraneControlls, gm.towerbtns, gm.normalCranebtn };
 
-        foreach (var pad in groups.SelectMany(g => g))
+        foreach (var entry in groups.SelectMany(g => g))
         {
-            Assert.False(pad.ActiveSelf);
-            var axes = pad.GetComponentsInChildren<OnScreenAxisButton>(includeInactive: true);
-            var keys = pad.GetComponentsInChildren<OnScreenKeyButton>(includeInactive: true);
-            Assert.Equal(2, axes.Length + keys.Length);
-            Assert.All(axes, a => Assert.NotNull(bindings.FindAxis(a.AxisName)));
-            Assert.All(keys, k => Assert.NotNull(bindings.FindKey(k.KeyName)));
+            Assert.False(entry.ActiveSelf);
+            // An entry is one pad, or a machine's whole group of pads (the tower crane's); a pad holds its two buttons.
+            var pads = entry.GetComponentsInChildren<Button>(includeInactive: true)
+                .Select(b => b.Transform.Parent!.SceneObject).Distinct().ToArray();
+            Assert.NotEmpty(pads);
+            foreach (var pad in pads)
+            {
+                var axes = pad.GetComponentsInChildren<OnScreenAxisButton>(includeInactive: true);
+                var keys = pad.GetComponentsInChildren<OnScreenKeyButton>(includeInactive: true);
+                var shortcuts = pad.GetComponentsInChildren<KeyShortcut>(includeInactive: true);
+                Assert.Equal(2, axes.Length + keys.Length + shortcuts.Length);
+                Assert.All(axes, a => Assert.NotNull(bindings.FindAxis(a.AxisName)));
+                Assert.All(keys, k => Assert.NotNull(bindings.FindKey(k.KeyName)));
+                Assert.All(shortcuts, k => Assert.NotNull(bindings.FindKey(k.KeyName)));
+            }
         }
         var mixer = Assert.Single(gm.mixerBtns);
         Assert.False(mixer.ActiveSelf);
