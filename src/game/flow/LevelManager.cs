@@ -112,10 +112,25 @@ public sealed partial class LevelManager : Component
                 gm.orbitCamera!.SetActive(false);
                 drivebtnOnOff(false);
                 P(level - 1, 0).SetActive(true);
-                // The house levels' slab stages are set by the tower crane in the back yard.
-                if (level is 9 or 10) towercraneBtnOnOff(true);
+                HouseLevelStart(level);
                 break;
         }
+    }
+
+    /// <summary>What the house levels show from their start: the bedroom and the kitchen through their first room
+    /// camera; at level 8 the delivery truck, ready to drive with the driving buttons; at levels 9 and 10 the crane's buttons.</summary>
+    private void HouseLevelStart(int level)
+    {
+        if (level is 7 or 8) gm!.cameras[3].SetActive(true);
+        if (level == 8)
+        {
+            var truck = playervehicles[7].Vehicles[0];
+            truck.SetActive(true);
+            Chase.vehicle = truck.Transform;
+            drivebtnOnOff(true);
+        }
+        // The slab stages of levels 9 and 10 are set by the tower crane in the back yard.
+        if (level is 9 or 10) towercraneBtnOnOff(true);
     }
 
     /// <summary>The tower-crane levels' opening view: the free-look camera orbits <paramref name="target"/> from a fixed angle.</summary>
@@ -196,6 +211,7 @@ public sealed partial class LevelManager : Component
             DriveCameraSetting(14, 8, 0);
             VehicleWeight(2500, 0.3f, vehicle, 0);
             vehicle.GetComponent<VehicleController>()!.StartOrStopEngine();
+            drivebtnOnOff(true);
         }
         if (level is 8 or 9)
         {

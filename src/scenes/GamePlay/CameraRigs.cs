@@ -9,7 +9,7 @@ namespace Buildtown.Scenes.GamePlay;
 
 /// <summary>
 /// The level's two camera rigs, the chase camera and the free-look camera, and the interior levels' six fixed
-/// room cameras. The rigs share a rank, so the one shown last is the view; a room camera, shown, outranks them,
+/// room cameras. The rigs share a rank, so the one shown last is the view; a rig shown draws over a room camera,
 /// and each level's own overview camera (on its root) is seen only while nothing else is shown.
 /// </summary>
 internal static class CameraRigs
@@ -17,18 +17,34 @@ internal static class CameraRigs
     /// <summary>Fixed cameras: 0-2 look around the washroom (level 10), 3-5 around the bedroom and the kitchen.</summary>
     public const int RoomCameraCount = 6;
 
-    /// <summary>The rank of the rigs; level overviews rank below, room cameras above.</summary>
+    /// <summary>The rank of the rigs; room cameras and level cameras rank below, level overviews lowest.</summary>
     public const float RigDepth = 0;
 
-    /// <summary>Room cameras: where each stands and what it looks at, relative to the house.</summary>
+    /// <summary>The rank of the room cameras and the fixed level cameras: over a level's overview, under the rigs.</summary>
+    public const float RoomDepth = RigDepth - 0.5f;
+
+    /// <summary>Room cameras: where each stands and what it looks at, relative to the house. The washroom's look in from
+    /// behind the house (the first over the yard behind it as well), the bedroom's and the kitchen's from the front
+    /// yard, the last over the goods lift in that yard.</summary>
     private static readonly (Vector3 At, Vector3 LookAt)[] RoomViews =
     {
-        (new(0.6f, 2.9f, -0.6f), new(6, 0.6f, -4.5f)),
-        (new(11.4f, 2.9f, -8.4f), new(6, 0.6f, -4.5f)),
-        (new(11.4f, 2.9f, -0.6f), new(6, 0.6f, -4.5f)),
-        (new(-11.4f, 2.9f, 8.4f), new(-6, 0.6f, 4.5f)),
-        (new(11.4f, 2.9f, 8.4f), new(6, 0.6f, 4.5f)),
-        (new(-11.4f, 2.9f, 0.6f), new(4, 0.4f, 6)),
+        (new(6, 12, -34), new(6, 0, -12)),
+        (new(6, 7.5f, -18.5f), new(6, 0.6f, -4.5f)),
+        (new(17, 6.5f, -15), new(6, 0.8f, -4.5f)),
+        (new(0, 7.2f, 15.5f), new(0, 0.4f, 3.6f)),
+        (new(-15, 6.5f, 13), new(0, 0.8f, 4.5f)),
+        (new(2, 10, 31), new(16, 4, 12)),
+    };
+
+    /// <summary>Per room camera, the part of the house (or the yard) it looks into, relative to the house.</summary>
+    public static readonly Bounds[] RoomFocus =
+    {
+        new(new(6, 1.6f, -8), new(6, 1.6f, 8)),
+        new(new(6, 1.6f, -4.5f), new(5.8f, 1.6f, 4.3f)),
+        new(new(6, 1.6f, -4.5f), new(5.8f, 1.6f, 4.3f)),
+        new(new(0, 1.6f, 4.5f), new(11.8f, 1.6f, 4.3f)),
+        new(new(0, 1.6f, 4.5f), new(11.8f, 1.6f, 4.3f)),
+        new(new(16, 5, 12), new(4, 5, 4)),
     };
 
     public static void Build(GameManager controller)
@@ -53,7 +69,7 @@ internal static class CameraRigs
         for (var i = 0; i < RoomCameraCount; i++)
         {
             var camera = new SceneObject("Room Camera " + i, rooms.Transform);
-            camera.AddComponent<Camera>().Depth = RigDepth + 1;
+            camera.AddComponent<Camera>().Depth = RoomDepth;
             camera.Transform.LocalPosition = RoomViews[i].At;
             camera.Transform.LookAt(WorldLayout.House + RoomViews[i].LookAt);
             camera.SetActive(false);

@@ -27,19 +27,19 @@ public static class GamePlayScene
         controller.directionallight = SkyAndSun.Build(scene.RenderSettings);
         Town.Build();
         CityLife.Build();
-        House.Build();
+        var houseWalls = House.Build();
         controller.v3 = new SceneObject("Planting Marker");
         controller.v3.Transform.Position = WorldLayout.House + new Vector3(-17, 0, -18);
         controller.Hook = new SceneObject("Tower Crane Hook");
         new SceneObject("Hook Block", controller.Hook.Transform);
         controller.MixerRotatePart = new SceneObject("Mixer Drum");
         controller.RopeStart = new SceneObject("Rope Start", controller.Hook.Transform);
-        controller.lift = new SceneObject("Lift Platform");
         controller.HandActivate = new SceneObject("Dollhouse Hand");
         controller.HandActivate.SetActive(false);
         PlazaFinale(controller);
 
         LevelRoots.Build(setUp, switchControl);
+        InteriorLevels.Build(controller, setUp, houseWalls);
         CameraRigs.ChaseBeforeFirstSwitch(controller, setUp.playervehicles[2].Vehicles[0]);
         GamePlayScreens.Build(controller, setUp);
         Level2Content.Build(controller, setUp);

@@ -2,7 +2,6 @@ using Buildtown.Game.Controls;
 using Buildtown.Game.Sounds;
 using System.Numerics;
 using Buildtown.Engine;
-using Buildtown.Engine.Physics;
 using Buildtown.Engine.UI;
 using Buildtown.Engine.UI.Sprites;
 using Buildtown.Game.Flow;
@@ -39,22 +38,6 @@ internal static partial class GamePlayScreens
         BuildBlackScreen(controller);
         foreach (var room in new[] { 7, 8, 10 }) BuildRoomCameraButton(controller, setUp.Levels[room - 1]);
         SetSounds(controller);
-        BuildQuickSwitch(setUp.Levels[6]);
-    }
-
-    /// <summary>Level 7's quick switch: a gate on the way into the garden that puts the level's first vehicle at the
-    /// garden's drop-off. The tree-planting task brings the garden itself.</summary>
-    private static void BuildQuickSwitch(SceneObject levelSeven)
-    {
-        var gate = new SceneObject("Garden Quick Switch", levelSeven.Transform);
-        gate.Transform.LocalPosition = new Vector3(0, 1.5f, 60);
-        var volume = gate.AddComponent<BoxCollider>();
-        volume.Size = new Vector3(10, 3, 3);
-        volume.IsTrigger = true;
-        var quickSwitch = gate.AddComponent<QuickSwitch>();
-        quickSwitch.place = new SceneObject("Garden Drop-off", levelSeven.Transform);
-        quickSwitch.place.Transform.LocalPosition = new Vector3(30, 0.5f, 90);
-        quickSwitch.place.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
     }
 
     /// <summary>The panel of play: pause and briefing buttons at the top left, the vehicle switch at the top right,

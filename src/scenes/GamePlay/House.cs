@@ -7,14 +7,16 @@ using Buildtown.Scenes.Prefabs;
 namespace Buildtown.Scenes.GamePlay;
 
 /// <summary>
-/// The house of the interior levels on its own block: four rooms under an open top (the room cameras look in from
-/// above the walls), a garden with trees and a drive in front. The rooms' furnishings belong to the level roots.
+/// The house of the interior levels on its own block: four rooms under an open top, a garden with trees and a drive
+/// in front. The rooms' furnishings belong to the level roots. The walls are drawn one by one (not merged), so that
+/// the room views can leave out those in their way.
 /// </summary>
 internal static class House
 {
     private const float Wall = 0.3f;
 
-    public static void Build()
+    /// <summary>Builds the house; returns the renderers of its walls.</summary>
+    public static MeshRenderer[] Build()
     {
         var house = new SceneObject("House");
         house.Transform.Position = WorldLayout.House;
@@ -28,25 +30,26 @@ internal static class House
             var centre = WorldLayout.RoomCentres[i];
             Shapes.Box(t, "Room Floor", floor, new Vector3(size.X / 2 - Wall, 0.2f, size.Z / 2 - Wall), centre + new Vector3(0, 0.1f, 0));
         }
-        Walls(t, size);
         Shapes.Box(t, "Front Step", WorldPalette.Concrete, new Vector3(3, 0.2f, 1.2f), new Vector3(-6, 0.1f, size.Z / 2 + 0.6f));
-        foreach (var x in new[] { -20f, -14f, 14f, 20f }) Town.Tree(t, new Vector3(x, 0, -18));
+        foreach (var x in new[] { 14f, 20f }) Town.Tree(t, new Vector3(x, 0, -18));
         Shapes.MarkStatic(house);
+        var walls = new SceneObject("House Walls", t);
+        Walls(walls.Transform, size);
         ParkedCars();
+        return walls.GetComponentsInChildren<MeshRenderer>();
     }
 
-    /// <summary>Two cars parked behind the house, braked: they only take a knock.</summary>
+    /// <summary>Two cars parked beside the house, braked: they only take a knock.</summary>
     private static void ParkedCars()
     {
         var parking = new SceneObject("House Parking");
-        parking.Transform.Position = WorldLayout.House + new Vector3(-6, 0, -13);
+        parking.Transform.Position = WorldLayout.House + new Vector3(22, 0, -8);
         var paints = new[] { WorldPalette.CarWhite, WorldPalette.CabRed };
         for (var i = 0; i < paints.Length; i++)
         {
             var car = Vehicles.Car(parking.Transform, "Parked Car " + i, paints[i]);
             car.Tag = "Untagged";
-            car.Transform.LocalPosition = new Vector3(5 * i, 0, 0);
-            car.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+            car.Transform.LocalPosition = new Vector3(0, 0, 5 * i);
             car.GetComponent<VehicleController>()!.Enabled = false;
         }
     }

@@ -28,10 +28,10 @@ internal static class LevelParts
         [(4, 6)] = new("Tower Crane Hook View", new(0, 14, 18), true),
         [(5, 0)] = new("Tower Crane Base", new(-6, 0, -6), false, t => Shapes.Box(t, "Footing", WorldPalette.Concrete, new(7, 0.4f, 7), new(0, 0.2f, 0))),
         [(5, 1)] = new("Tower Crane Parts", new(10, 0, 8), false, CraneSections),
-        [(7, 0)] = new("Bedroom", Vector3.Zero, false, Bedroom),
-        [(8, 0)] = new("Kitchen", Vector3.Zero, false, Kitchen),
-        [(9, 0)] = new("Drawing Room", Vector3.Zero, false, DrawingRoom),
-        [(10, 0)] = new("Washroom", Vector3.Zero, false, Washroom),
+        [(7, 0)] = new("Stop Go", Vector3.Zero, false),
+        [(8, 0)] = new("Kitchen Start", Vector3.Zero, false),
+        [(9, 0)] = new("Drawing Room Camera", Vector3.Zero, false),
+        [(10, 0)] = new("Washroom Start", Vector3.Zero, false),
         [(10, 2)] = new("Plaza Loader", new(-8, 0, 22), false),
         [(10, 3)] = new("Plaza Crowd", new(-12, 0, 22), false),
         [(10, 4)] = new("Plaza Fence", new(-10, 0, 26), true, t => Shapes.Box(t, "Fence", WorldPalette.Wood, new(8, 1, 0.2f), new(0, 0.5f, 0))),
@@ -82,37 +82,5 @@ internal static class LevelParts
     private static void CraneSections(Transform t)
     {
         for (var i = 0; i < 3; i++) Shapes.Box(t, "Mast Section", WorldPalette.MachineYellow, new(1.6f, 1.6f, 6), new(2.2f * i, 0.8f, 0));
-    }
-
-    private static void Bedroom(Transform t)
-    {
-        Shapes.Box(t, "Bed", WorldPalette.Fabric, new(2.2f, 0.6f, 3), new(-3, 0.5f, 1));
-        Shapes.Box(t, "Pillow", WorldPalette.CarWhite, new(1.6f, 0.2f, 0.5f), new(-3, 0.9f, 2.2f));
-        Shapes.Box(t, "Wardrobe", WorldPalette.Wood, new(2, 2.4f, 0.7f), new(3.5f, 1.3f, 3.8f));
-        Shapes.Box(t, "Bedside Table", WorldPalette.Wood, new(0.6f, 0.6f, 0.6f), new(-4.6f, 0.5f, 2.6f));
-    }
-
-    private static void Kitchen(Transform t)
-    {
-        Shapes.Box(t, "Counter", WorldPalette.InnerWall, new(5, 0.9f, 0.7f), new(1.5f, 0.65f, 3.9f));
-        Shapes.Box(t, "Cooker", WorldPalette.Steel, new(0.8f, 0.92f, 0.7f), new(-1.5f, 0.66f, 3.9f));
-        Shapes.Box(t, "Fridge", WorldPalette.CarWhite, new(0.9f, 2, 0.8f), new(4.9f, 1.2f, 3.6f));
-        Shapes.Box(t, "Kitchen Table", WorldPalette.Wood, new(1.8f, 0.1f, 1.1f), new(0, 0.95f, 0));
-    }
-
-    private static void DrawingRoom(Transform t)
-    {
-        Shapes.Box(t, "Sofa", WorldPalette.Fabric, new(3.2f, 0.8f, 1), new(0, 0.6f, -3.4f));
-        Shapes.Box(t, "Coffee Table", WorldPalette.Wood, new(1.4f, 0.4f, 0.8f), new(0, 0.4f, -1.6f));
-        Shapes.Box(t, "Cabinet", WorldPalette.Wood, new(2, 0.8f, 0.5f), new(0, 0.6f, 3.9f));
-        Shapes.Box(t, "Rug", WorldPalette.CabRed, new(3, 0.02f, 2), new(0, 0.21f, -1.6f));
-    }
-
-    private static void Washroom(Transform t)
-    {
-        Shapes.Box(t, "Bath", WorldPalette.CarWhite, new(1.6f, 0.6f, 3), new(-4.2f, 0.5f, -2));
-        Shapes.Box(t, "Basin", WorldPalette.CarWhite, new(0.9f, 0.9f, 0.5f), new(2, 0.65f, -4));
-        Shapes.Box(t, "Mirror", WorldPalette.Glass, new(0.8f, 0.9f, 0.05f), new(2, 1.7f, -4.2f));
-        Shapes.Box(t, "Shower", WorldPalette.Glass, new(1.2f, 2.2f, 1.2f), new(5, 1.3f, 3.6f));
     }
 }

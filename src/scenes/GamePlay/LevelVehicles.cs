@@ -25,9 +25,9 @@ internal static class LevelVehicles
         new Entry[] { new(p => Machines.TowerCrane(p), new(0, 0, 0), 0) },
         new Entry[] { new(p => Machines.TowerCrane(p, mastHeight: 22), new(-6, 0, -6), 45) },
         new Entry[] { new(p => Vehicles.WheeledExcavator(p), Level6Content.ExcavatorStand, 0), new(p => Vehicles.MixerTruck(p), Level6Content.MixerStand, 0) },
-        new Entry[] { new(p => Vehicles.PickupTruck(p), Yard + new Vector3(-4, 0, 0), 180), new(p => Vehicles.PickupTruck(p, "Tree Planter", "Saplings"), Yard + new Vector3(4, 0, 0), 180) },
-        new Entry[] { new(p => Machines.Lift(p), Yard + new Vector3(-8, 0, -6), 0), new(p => Machines.PalletJack(p), Yard + new Vector3(-4, 0, -6), 0), new(p => Vehicles.MobileCrane(p, "Mobile Crane"), Yard + new Vector3(10, 0, 0), 270) },
-        new Entry[] { new(p => Vehicles.MobileCrane(p, "Mobile Crane"), Yard + new Vector3(10, 0, 0), 270) },
+        new Entry[] { new(p => Machines.TreePlanter(p), Yard + new Vector3(4, 0, 4), 180), new(p => Vehicles.PickupTruck(p, "Player Car"), Yard + new Vector3(-4, 0, 0), 180) },
+        new Entry[] { new(p => Machines.DeliveryTruck(p), Yard + new Vector3(16, 0, 4), 180) },
+        new Entry[] { new(p => Machines.TowerCrane(p), Yard + new Vector3(8, 0, -40), 0) },
         new Entry[] { new(p => Vehicles.Excavator(p), Yard + new Vector3(-10, 0, 2), 90), new(p => Vehicles.Loader(p), Yard + new Vector3(6, 0, 2), 270) },
     };
 

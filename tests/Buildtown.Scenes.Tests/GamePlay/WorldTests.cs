@@ -96,10 +96,11 @@ public sealed class WorldTests
     }
 
     [Fact]
-    public void OnLevelEightTheCameraButtonShowsTheRoomCamerasInTurn()
+    public void OnLevelEightTheCameraButtonShowsTheRoomCamerasInTurnFromTheKitchenView()
     {
         var (host, _, _, gm) = Play(8);
-        foreach (var index in new[] { 3, 4, 5, 3 })
+        Assert.Same(gm.cameras[3].GetComponent<Camera>(), Camera.Main);
+        foreach (var index in new[] { 4, 5, 3, 4 })
         {
             gm.ChangeCamera();
             host.Step();

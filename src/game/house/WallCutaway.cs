@@ -1,0 +1,71 @@
+using System.Numerics;
+using Buildtown.Engine;
+using Buildtown.Engine.Rendering;
+
+namespace Buildtown.Game.House;
+
+/// <summary>
+/// Keeps the house's walls out of the room views: while a room camera is the view, every wall that stands between
+/// it and the part of the house it looks at is left undrawn; with another view (a camera rig, or none of the room
+/// cameras) every wall is drawn.
+/// </summary>
+public sealed class WallCutaway : Component
+{
+    /// <summary>The room cameras.</summary>
+    public SceneObject[] views = Array.Empty<SceneObject>();
+    /// <summary>Per room camera, the world box it looks into.</summary>
+    public Bounds[] focus = Array.Empty<Bounds>();
+    /// <summary>Cameras that draw over the room cameras; while one is shown nothing is cut away.</summary>
+    public SceneObject[] over = Array.Empty<SceneObject>();
+    /// <summary>The walls that may be cut away.</summary>
+    public MeshRenderer[] walls = Array.Empty<MeshRenderer>();
+
+    protected override void LateUpdate()
+    {
+        var view = Array.Exists(over, o => o.ActiveInHierarchy) ? -1 : Array.FindIndex(views, v => v.ActiveInHierarchy);
+        foreach (var wall in walls)
+            wall.Enabled = view < 0 || !Blocks(wall.Bounds, views[view].Transform.Position, focus[view]);
+    }
+
+    /// <summary>Whether <paramref name="wall"/> cuts a sight line from <paramref name="eye"/> to the middle or to any
+    /// corner of the floor of <paramref name="area"/>, or to the middle at head height.</summary>
+    public static bool Blocks(Bounds wall, Vector3 eye, Bounds area)
+    {
+        var c = area.Center;
+        var e = area.Extents;
+        Span<Vector3> targets = stackalloc Vector3[]
+        {
+            c, c + new Vector3(0, e.Y, 0),
+            new(c.X - e.X, c.Y - e.Y, c.Z - e.Z), new(c.X + e.X, c.Y - e.Y, c.Z - e.Z),
+            new(c.X - e.X, c.Y - e.Y, c.Z + e.Z), new(c.X + e.X, c.Y - e.Y, c.Z + e.Z),
+        };
+        foreach (var target in targets)
+            if (SegmentHits(wall, eye, target)) return true;
+        return false;
+    }
+
+    private static bool SegmentHits(Bounds box, Vector3 from, Vector3 to)
+    {
+        var d = to - from;
+        float enter = 0, leave = 1;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var start = from[axis];
+            var step = d[axis];
+            var min = box.Min[axis];
+            var max = box.Max[axis];
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (start < min || start > max) return false;
+                continue;
+            }
+            var t0 = (min - start) / step;
+            var t1 = (max - start) / step;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            enter = MathF.Max(enter, t0);
+            leave = MathF.Min(leave, t1);
+            if (enter > leave) return false;
+        }
+        return true;
+    }
+}
