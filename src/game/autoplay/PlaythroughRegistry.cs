@@ -21,6 +21,7 @@ public sealed class PlaythroughRegistry(IReadOnlyDictionary<int, Func<Playthroug
         [3] = SlabLevelPlaythroughs.Level3,
         [4] = SlabLevelPlaythroughs.Level4,
         [5] = SlabLevelPlaythroughs.Level5,
+        [10] = Level10Playthrough.Build,
     });
 
     /// <summary>The first of <paramref name="wanted"/> that has no playthrough, or null when all have one.</summary>

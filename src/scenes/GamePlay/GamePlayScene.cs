@@ -44,6 +44,7 @@ public static class GamePlayScene
         GamePlayScreens.Build(controller, setUp);
         Level2Content.Build(controller, setUp);
         Level6Content.Build(controller, setUp);
+        Level10Content.Build(controller, setUp);
         setUp.level2character = new SceneObject("Level 2 Site Worker");
         setUp.level2character.Transform.Position = WorldLayout.LevelRoot(2) + new Vector3(-4, 0, 12);
     }
