@@ -27,8 +27,13 @@ public sealed class BucketCarry : Component
     public bool Settled { get; private set; }
 
     private Rigidbody? _body;
+    private Collider? _solid;
 
-    protected override void Start() => _body = GetComponent<Rigidbody>();
+    protected override void Start()
+    {
+        _body = GetComponent<Rigidbody>();
+        _solid = GetComponent<Collider>();
+    }
 
     protected override void OnTriggerEnter(Collider other) => Touched(other);
 
@@ -48,6 +53,7 @@ public sealed class BucketCarry : Component
         // The tip: the load drops out of the bucket.
         Held = false;
         Transform.SetParent(null);
+        if (_solid != null) _solid.Enabled = true;
         if (_body != null)
         {
             _body.IsKinematic = false;
@@ -67,6 +73,8 @@ public sealed class BucketCarry : Component
     {
         Held = held;
         if (_body != null) _body.IsKinematic = true;
+        // A carried load is part of its machine: solid, it would push the machine that carries it.
+        if (_solid != null) _solid.Enabled = false;
         Transform.SetParent(bucket);
         Transform.TweenLocalMove(at + Vector3.UnitZ * slot, 0.3f);
     }

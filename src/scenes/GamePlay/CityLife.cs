@@ -7,7 +7,7 @@ namespace Buildtown.Scenes.GamePlay;
 
 /// <summary>
 /// The town's life: traffic creators at the ends of the inner roads, sending cars and vans along their right-hand
-/// lanes, and people walking round the kerbs of the building sites and the plaza.
+/// lanes, and people walking round the kerbs of the building sites.
 /// </summary>
 internal static class CityLife
 {
@@ -46,7 +46,7 @@ internal static class CityLife
                 UnderWay(creator, cars);
             }
         var random = new Random(11);
-        foreach (var block in WorldLayout.SiteBlocks.Append(WorldLayout.PlazaBlock))
+        foreach (var block in WorldLayout.SiteBlocks)
             Walkers(life.Transform, WorldLayout.Block(block), random);
     }
 

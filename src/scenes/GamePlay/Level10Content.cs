@@ -47,7 +47,7 @@ internal static class Level10Content
 
         for (var k = 0; k < LoadSpots.Length; k++) Load(root.Transform, k, house + LoadSpots[k]);
 
-        Role(parts[2], "Plaza Crowd", root, Plaza(new Vector3(-4, 0, 22)), false, PlazaModels.Crowd);
+        Role(parts[2], "Plaza Crowd", root, Plaza(new Vector3(-16, 0, 8)), false, PlazaModels.Crowd);
         Role(parts[3], "Plaza Goal", root, Plaza(new Vector3(0, 0, 10)), true, t => PlazaModels.GoalRing(t));
         Role(parts[5], "Load Marker", root, house + (LoadSpots[0] + LoadSpots[1]) / 2, true, t => SlabMark(t, WorldPalette.Arrow));
         Role(parts[6], "Yard Cones", root, house + new Vector3(-10, 0, 27), true, Cones);

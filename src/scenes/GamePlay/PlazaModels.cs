@@ -111,7 +111,7 @@ internal static class PlazaModels
     {
         for (var i = 0; i < 5; i++)
             PersonModel.Build(t, "Onlooker", WorldPalette.Skins[i % WorldPalette.Skins.Length], WorldPalette.Shirts[i % WorldPalette.Shirts.Length])
-                .Transform.LocalPosition = new Vector3(-4 + 2 * i, 0, 0);
+                .Transform.LocalPosition = new Vector3(0, 0, -4 + 2 * i);
     }
 
     /// <summary>The ring on the plaza where the loader tips its load.</summary>
