@@ -64,13 +64,17 @@ public sealed partial class Transform
     /// <summary>The descendant at <paramref name="path"/>: child names separated by '/', or null.</summary>
     public Transform? Find(string path)
     {
+        // Walked by spans rather than split into strings: animation clips look their targets up every frame.
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.SceneObject.Name == part)
+                if (part.SequenceEqual(child.SceneObject.Name))
                 {
                     next = child;
                     break;
@@ -78,8 +82,9 @@ public sealed partial class Transform
             }
             if (next == null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>Whether this transform is <paramref name="ancestor"/> or lies below it.</summary>

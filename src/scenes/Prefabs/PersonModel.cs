@@ -17,7 +17,7 @@ public static class PersonModel
     private static readonly AnimationClip WalkClip = BuildWalk();
 
     /// <summary>A person with <paramref name="skin"/> and <paramref name="shirt"/>.</summary>
-    public static SceneObject Build(Transform parent, string name, Material skin, Material shirt)
+    public static SceneObject Build(Transform? parent, string name, Material skin, Material shirt)
     {
         var root = new SceneObject(name, parent) { Tag = "Person" };
         root.AddComponent<Rigidbody>().IsKinematic = true;

@@ -27,7 +27,7 @@ public static class TrafficModels
     public const float CruiseSpeed = 11;
 
     /// <summary>A traffic car of <paramref name="shape"/> in <paramref name="paint"/>.</summary>
-    public static SceneObject Car(Transform parent, string name, Shape shape, Material paint)
+    public static SceneObject Car(Transform? parent, string name, Shape shape, Material paint)
     {
         var (length, width, height) = shape switch
         {
