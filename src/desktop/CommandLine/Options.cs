@@ -22,4 +22,6 @@ internal sealed record Options
     public bool Bench { get; init; }
     public bool BenchBare { get; init; }
     public bool Demo { get; init; }
+    /// <summary>The task yard to open instead of the game ("blast" or "paint"), with --dev.</summary>
+    public string? Task { get; init; }
 }

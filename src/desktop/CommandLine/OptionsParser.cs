@@ -26,6 +26,8 @@ internal static class OptionsParser
           --bench            with --dev: print frame-time median, 95th and 99th percentiles and fps at the end
           --bench-bare       with --dev --bench: measure a bare loop drawing the same meshes, for comparison
           --demo             with --dev: show the renderer's demonstration scene (a town block with a crane)
+          --task NAME        with --dev: open the task yard NAME instead: blast (ten charges for the excavator)
+                             or paint (a spray rig before a bare house)
           --help             show this text
 
         F1 shows the keys, F11 or Alt+Enter toggles full screen; a mouse drag on free ground looks around.
@@ -58,6 +60,7 @@ internal static class OptionsParser
                 "--bench" => options with { Bench = true },
                 "--bench-bare" => options with { BenchBare = true },
                 "--demo" => options with { Demo = true },
+                "--task" => options with { Task = ParseTask(Value()) },
                 _ => throw new OptionsException($"unknown option '{arg}' (see --help)"),
             };
         }
@@ -73,10 +76,17 @@ internal static class OptionsParser
         if (options.BenchBare && !options.Bench) throw new OptionsException("--bench-bare needs --dev --bench");
         if (options.BenchBare && options.Headless) throw new OptionsException("--bench-bare needs the window");
         if (options.Demo && !options.Dev) throw new OptionsException("--demo needs --dev");
+        if (options.Task != null && !options.Dev) throw new OptionsException("--task needs --dev");
+        if (options.Task != null && (options.Demo || options.Level != null || options.Autoplay))
+            throw new OptionsException("--task opens a yard of its own: without --demo, --level or --autoplay");
         if (options.Demo && options.Level != null) throw new OptionsException("--demo and --level exclude each other");
         if (options.Autoplay && (options.Demo || options.BenchBare))
             throw new OptionsException("--autoplay plays the game, not the --demo scene or the --bench-bare loop");
     }
+
+    private static string ParseTask(string text) => text is "blast" or "paint"
+        ? text
+        : throw new OptionsException($"--task takes blast or paint, not '{text}'");
 
     private static int ParseLevel(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= 10

@@ -28,18 +28,15 @@ public static class PersonModel
         foreach (var (side, pivot) in new[] { (-1f, "Left Leg"), (1f, "Right Leg") })
         {
             var hip = Vehicles.Joint(t, pivot, new Vector3(side * 0.12f, 0.9f, 0), Vector3.Zero);
-            Shapes.Box(hip.Transform, "Leg", WorldPalette.Trousers, new Vector3(0.16f, 0.82f, 0.18f), new Vector3(0, -0.41f, 0));
-            Shapes.Box(hip.Transform, "Shoe", WorldPalette.Tyre, new Vector3(0.17f, 0.1f, 0.28f), new Vector3(0, -0.85f, 0.05f));
+            Shapes.Box(hip.Transform, "Leg", WorldPalette.Trousers, new Vector3(0.16f, 0.9f, 0.2f), new Vector3(0, -0.45f, 0.02f));
         }
         Shapes.Box(t, "Torso", shirt, new Vector3(0.44f, 0.6f, 0.26f), new Vector3(0, 1.22f, 0));
         foreach (var (side, pivot) in new[] { (-1f, "Left Arm"), (1f, "Right Arm") })
         {
             var shoulder = Vehicles.Joint(t, pivot, new Vector3(side * 0.29f, 1.48f, 0), Vector3.Zero);
-            Shapes.Box(shoulder.Transform, "Sleeve", shirt, new Vector3(0.12f, 0.4f, 0.14f), new Vector3(0, -0.2f, 0));
-            Shapes.Box(shoulder.Transform, "Hand", skin, new Vector3(0.1f, 0.22f, 0.12f), new Vector3(0, -0.5f, 0));
+            Shapes.Box(shoulder.Transform, "Sleeve", shirt, new Vector3(0.12f, 0.62f, 0.14f), new Vector3(0, -0.31f, 0));
         }
-        Shapes.Box(t, "Neck", skin, new Vector3(0.12f, 0.08f, 0.12f), new Vector3(0, 1.56f, 0));
-        Shapes.Sphere(t, "Head", skin, 0.13f, new Vector3(0, 1.72f, 0));
+        Shapes.Sphere(t, "Head", skin, 0.14f, new Vector3(0, 1.68f, 0));
         var walk = root.AddComponent<Animation>();
         walk.Clip = WalkClip;
         walk.PlayAutomatically = true;

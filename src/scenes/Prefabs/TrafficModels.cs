@@ -76,16 +76,12 @@ public static class TrafficModels
     {
         Shapes.Box(t, "Glasshouse", WorldPalette.Glass, new Vector3(width - 0.16f, height - 0.12f, length), at + new Vector3(0, (height - 0.12f) / 2, 0));
         Shapes.Box(t, "Roof", paint, new Vector3(width - 0.12f, 0.12f, length - 0.5f), at + new Vector3(0, height - 0.06f, 0));
-        var screen = Shapes.Box(t, "Front Pillar", paint, new Vector3(width - 0.12f, 0.08f, 0.9f), at + new Vector3(0, height - 0.3f, length / 2));
-        screen.Transform.LocalEulerAngles = new Vector3(35, 0, 0);
     }
 
+    /// <summary>A lamp bar across the front and one across the back: few parts, since the town has many cars.</summary>
     private static void Lamps(Transform t, float width, float length)
     {
-        foreach (var side in new[] { -1f, 1f })
-        {
-            Shapes.Box(t, "Head Lamp", WorldPalette.HeadLamp, new Vector3(0.35f, 0.15f, 0.05f), new Vector3(side * (width / 2 - 0.3f), 0.6f, length / 2));
-            Shapes.Box(t, "Tail Lamp", WorldPalette.TailLamp, new Vector3(0.35f, 0.15f, 0.05f), new Vector3(side * (width / 2 - 0.3f), 0.6f, -length / 2));
-        }
+        Shapes.Box(t, "Head Lamps", WorldPalette.HeadLamp, new Vector3(width - 0.3f, 0.14f, 0.05f), new Vector3(0, 0.6f, length / 2));
+        Shapes.Box(t, "Tail Lamps", WorldPalette.TailLamp, new Vector3(width - 0.3f, 0.14f, 0.05f), new Vector3(0, 0.6f, -length / 2));
     }
 }
