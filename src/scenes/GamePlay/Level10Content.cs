@@ -4,6 +4,7 @@ using Buildtown.Engine.Packages.Particles;
 using Buildtown.Engine.Packages.Vehicles;
 using Buildtown.Engine.Physics;
 using Buildtown.Engine.Rendering;
+using Buildtown.Game.Controls;
 using Buildtown.Game.Flow;
 using Buildtown.Game.Machines;
 using Buildtown.Scenes.Art;
@@ -175,15 +176,15 @@ internal static class Level10Content
         bucket.Transform.SetParent(canvas.Transform);
         Ui.Stretch(bucket);
         Ui.IconButton(bucket.Transform, "Tip Bucket", Icons.Arrow(ArrowDirection.Up), "TIP", Anchors.BottomRight, new Vector2(-170, 560), 110,
-            Palette.Warm, script.LoaderUp);
+            Palette.Warm, script.LoaderUp).WithKey(InputNames.LoaderUp);
         Ui.IconButton(bucket.Transform, "Lower Bucket", Icons.Arrow(ArrowDirection.Down), "LOWER", Anchors.BottomRight, new Vector2(-310, 560), 110,
-            Palette.Steel, script.LoaderDown);
+            Palette.Steel, script.LoaderDown).WithKey(InputNames.LoaderDown);
         bucket.SetActive(false);
         var decorate = parts[15];
         decorate.Name = "Decorate Holder";
         decorate.Transform.SetParent(canvas.Transform);
         Ui.Stretch(decorate);
-        Ui.IconButton(decorate.Transform, "Decorate", Icons.Tick, "DECORATE", Anchors.Bottom, new Vector2(0, 200), 150, Palette.Go, script.Decorate);
+        Ui.IconButton(decorate.Transform, "Decorate", Icons.Tick, "DECORATE", Anchors.Bottom, new Vector2(0, 200), 150, Palette.Go, script.Decorate).WithKey(InputNames.Decorate);
         decorate.SetActive(false);
     }
 }
