@@ -39,6 +39,7 @@ internal static class DesktopApp
         try
         {
             options = OptionsParser.Parse(args);
+            if (options.ScreenshotPath != null) ScreenshotTarget.Check(options.ScreenshotPath);
         }
         catch (OptionsException e)
         {

@@ -227,6 +227,7 @@ internal static class Lifecycle
         StartQueue.Clear();
         Destroys.Clear();
         DueDestroys.Clear();
+        Snapshots.Clear();
         EndingThisFrame.Clear();
         UpdateReceivers.Clear();
         FixedUpdateReceivers.Clear();

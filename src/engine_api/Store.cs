@@ -15,6 +15,11 @@ namespace Buildtown.Engine;
 /// stops the game, and no operation here throws because of the file.
 /// </para>
 /// <para>
+/// A file that can be read but not written (read-only, or in a read-only folder) is read, and changes are kept in
+/// memory for the run. That, a file that cannot be made at all, and any write that fails, set
+/// <see cref="SaveProblem"/>, which the game tells the player about once (<see cref="TakeSaveProblemNotice"/>).
+/// </para>
+/// <para>
 /// A fresh run (<see cref="EngineRoot.Fresh"/>) closes the file and empties the store, like a fresh install. Main thread use is
 /// expected; calls are nevertheless serialised.
 /// </para>
@@ -24,11 +29,37 @@ public static class Store
     private static readonly object Gate = new();
     private static readonly Dictionary<string, int> Values = new(StringComparer.Ordinal);
     private static PrefsDatabase? _database;
+    private static string? _saveProblem;
+    private static bool _saveProblemTold;
 
     /// <summary>The store file in use, or null while the store lives in memory only.</summary>
     public static string? FilePath
     {
         get { lock (Gate) return _database?.FilePath; }
+    }
+
+    /// <summary>
+    /// Why changes cannot be kept on disk: the store file of the data directory could not be opened for writing,
+    /// or a write to it failed. Null while every write reaches the file, and while the store lives in memory by
+    /// choice (before <see cref="Open"/>, after <see cref="Close"/>).
+    /// </summary>
+    public static string? SaveProblem
+    {
+        get { lock (Gate) return _saveProblem; }
+    }
+
+    /// <summary>
+    /// <see cref="SaveProblem"/> the first time it is asked for once the problem has arisen, and null otherwise, so
+    /// that the player is told once.
+    /// </summary>
+    public static string? TakeSaveProblemNotice()
+    {
+        lock (Gate)
+        {
+            if (_saveProblem == null || _saveProblemTold) return null;
+            _saveProblemTold = true;
+            return _saveProblem;
+        }
     }
 
     /// <summary>
@@ -43,6 +74,7 @@ public static class Store
         {
             CloseDatabase();
             Values.Clear();
+            ForgetSaveProblem();
             var path = Path.Combine(Path.GetFullPath(dataDirectory), DataDirectory.PrefsFileName);
             _database = OpenOrReplace(path);
             if (_database == null) return;
@@ -52,7 +84,7 @@ public static class Store
             }
             catch (SqliteException exception)
             {
-                FallBackToMemory(exception, "could not be read");
+                FallBackToMemory(path, exception, "could not be read");
             }
         }
     }
@@ -133,8 +165,32 @@ public static class Store
         }
         catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
         {
-            FallBackToMemory(exception, "could not be opened");
+            ReadWithoutWriting(path, exception);
             return null;
+        }
+    }
+
+    /// <summary>Reads the values of a store file that cannot be opened for writing, if it can be read at all, and
+    /// keeps changes in memory.</summary>
+    private static void ReadWithoutWriting(string path, Exception cannotWrite)
+    {
+        if (!File.Exists(path))
+        {
+            FallBackToMemory(path, cannotWrite, "could not be opened");
+            return;
+        }
+        try
+        {
+            PrefsDatabase.ReadCopy(path, Values);
+            Log.Warning("Store file " + path + " cannot be written (" + cannotWrite.Message + "); read its values, and " +
+                        "keeping changes in memory only for this run");
+            ReportSaveProblem(path + " can be read but not written (" + cannotWrite.Message + ")");
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException
+                                              or InvalidDataException)
+        {
+            Values.Clear();
+            FallBackToMemory(path, cannotWrite, "could not be opened");
         }
     }
 
@@ -151,7 +207,7 @@ public static class Store
                                               or InvalidDataException)
         {
             Log.Warning("Store file " + path + " is damaged (" + damage.Message + ")");
-            FallBackToMemory(exception, "could not be replaced");
+            FallBackToMemory(path, exception, "could not be replaced");
             return null;
         }
     }
@@ -166,10 +222,19 @@ public static class Store
         return primary is error or corrupt or notADatabase;
     }
 
-    private static void FallBackToMemory(Exception exception, string what)
+    private static void FallBackToMemory(string path, Exception exception, string what)
     {
         CloseDatabase();
         Log.Warning("Store file " + what + " (" + exception.Message + "); keeping values in memory only for this run");
+        ReportSaveProblem(path + " " + what + " (" + exception.Message + ")");
+    }
+
+    private static void ReportSaveProblem(string problem) => _saveProblem ??= problem;
+
+    private static void ForgetSaveProblem()
+    {
+        _saveProblem = null;
+        _saveProblemTold = false;
     }
 
     /// <summary>Reloads the in-memory copy when another process has changed the file; returns whether it did.</summary>
@@ -199,6 +264,7 @@ public static class Store
         {
             // The value stays in memory; the game goes on.
             Log.Warning("Store could not " + what + " (" + exception.Message + ")");
+            ReportSaveProblem("a write to " + _database.FilePath + " failed (" + exception.Message + ")");
         }
     }
 
@@ -214,6 +280,7 @@ public static class Store
         {
             CloseDatabase();
             Values.Clear();
+            ForgetSaveProblem();
         }
     }
 }

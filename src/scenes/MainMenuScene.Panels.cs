@@ -69,6 +69,22 @@ public static partial class MainMenuScene
         return screen;
     }
 
+    // Above every other panel: it tells why the progress of this run cannot be saved.
+    private static (SceneObject Panel, Text Reason) BuildSaveNotice(Transform canvas, MainMenuUI menu)
+    {
+        var screen = Ui.Group(canvas, "saveNotice_Panel", active: false);
+        Ui.Backdrop(screen.Transform, "veil", Palette.Veil);
+        var panel = Ui.Panel(screen.Transform, "save notice panel", Anchors.Center, Vector2.Zero, new Vector2(760, 420), Palette.Panel);
+        Ui.Label(panel.Transform, "heading", "PROGRESS CANNOT BE SAVED", Anchors.Top, new Vector2(0, -56), new Vector2(700, 60), 38,
+            Palette.Ink, bold: true);
+        var reason = Ui.Label(panel.Transform, "reason", "", Anchors.Center, new Vector2(0, 10), new Vector2(680, 180), 22,
+            Palette.InkMuted);
+        reason.ShrinkToFit = true;
+        reason.RichText = false;
+        Ui.Button(panel.Transform, "ok", "OK", Anchors.Bottom, new Vector2(0, 70), new Vector2(250, 84), Palette.Go, menu.btn_SaveNotice_Ok);
+        return (screen, reason);
+    }
+
     private static (SceneObject Panel, Image Door, Image Door1) BuildExitPanel(Transform canvas, MainMenuUI menu)
     {
         var screen = Ui.Group(canvas, "exit_Panel", active: false);

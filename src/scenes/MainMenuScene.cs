@@ -31,6 +31,7 @@ public static partial class MainMenuScene
         menu.helpScreen = BuildHelpScreen(canvas.Transform, menu);
         menu.rate_Us_Panel = BuildRatePanel(canvas.Transform, menu);
         (menu.exit_Panel, menu.door, menu.door1) = BuildExitPanel(canvas.Transform, menu);
+        (menu.saveNotice_Panel, menu.txtSaveNotice) = BuildSaveNotice(canvas.Transform, menu);
         chooser.mainMenu = menu.MainMenu;
     }
 

@@ -78,6 +78,10 @@ public sealed class StoreTests
     {
         { "garbage bytes", path => File.WriteAllBytes(path, Enumerable.Range(0, 4096).Select(i => (byte)(i * 37 + 11)).ToArray()) },
         { "a prefs table of another shape", path => Sql(path, "CREATE TABLE prefs(name TEXT)") },
+        // Every write would fail against these for ever.
+        { "a prefs table without a primary key", path => Sql(path, "CREATE TABLE prefs(key TEXT, value INTEGER NOT NULL)") },
+        { "a prefs table keyed by integers", path => Sql(path, "CREATE TABLE prefs(key INTEGER PRIMARY KEY, value INTEGER)") },
+        { "a view named prefs", path => Sql(path, "CREATE VIEW prefs AS SELECT 'level' AS key, 3 AS value") },
     };
 
     [Theory]
@@ -103,6 +107,100 @@ public sealed class StoreTests
         Store.Open(data.Path);
         Assert.Equal(2, Store.GetInt("level"));
         Store.Close();
+    }
+
+    public static TheoryData<string, string, string> UnreadableRows => new()
+    {
+        { "a NULL key", "INSERT INTO prefs VALUES (NULL, 3)", "a row whose key is NULL skipped" },
+        { "a blob key", "INSERT INTO prefs VALUES (x'00ff', 3)", "a row whose key is a blob of 2 bytes skipped" },
+        { "a NULL value", "INSERT INTO prefs VALUES ('level', NULL)", "\"level\" holds NULL, not a 32-bit integer" },
+        { "a text value", "INSERT INTO prefs VALUES ('level', 'abc')", "\"level\" holds the text 'abc', not a 32-bit integer" },
+        { "a real value", "INSERT INTO prefs VALUES ('level', 3.75)", "\"level\" holds the real number 3.75, not a 32-bit integer" },
+        { "a blob value", "INSERT INTO prefs VALUES ('level', x'0102')", "\"level\" holds a blob of 2 bytes, not a 32-bit integer" },
+        { "a value beyond 32 bits", "INSERT INTO prefs VALUES ('level', 10000000000)",
+            "\"level\" holds the integer 10000000000, beyond 32 bits, not a 32-bit integer" },
+        { "a key with a line break", "INSERT INTO prefs VALUES ('lev' || char(10) || 'el', 'x')", "\"lev?el\" holds the text 'x'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableRows))]
+    public void ARowThatHoldsNoTextKeyOrNo32BitValueIsLeftOutWithAWarningAndTheRestIsRead(string row, string insert, string warning)
+    {
+        HeadlessHost.Fresh();
+        using var data = new TempDirectory();
+        var path = data.File(DataDirectory.PrefsFileName);
+        // The value column allows NULL here, as a file from elsewhere may.
+        Sql(path, "CREATE TABLE prefs(key TEXT PRIMARY KEY, value INTEGER); INSERT INTO prefs VALUES ('levelUnlock', 6); " + insert);
+
+        Store.Open(data.Path);
+
+        Assert.True(Log.Contains("Store file " + path + ": " + warning), row + ":\n" + string.Join("\n", Log.Lines));
+        Assert.Equal(6, Store.GetInt("levelUnlock", 1));
+        Assert.Equal(1, Store.GetInt("level", 1));
+        Assert.Null(Store.SaveProblem);
+        Store.SetInt("level", 4);
+        Store.Close();
+        Store.Open(data.Path);
+        Assert.Equal(4, Store.GetInt("level", 1));
+        Store.Close();
+    }
+
+    public static TheoryData<string, Action<string>, string> ReadableButNotWritable => new()
+    {
+        { "a read-only file with a rollback journal", directory =>
+            {
+                var path = Path.Combine(directory, DataDirectory.PrefsFileName);
+                Sql(path, "PRAGMA journal_mode = DELETE; CREATE TABLE prefs(key TEXT PRIMARY KEY, value INTEGER NOT NULL); " +
+                          "INSERT INTO prefs VALUES ('levelUnlock', 6)");
+                SetMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            }, "can be read but not written" },
+        { "a read-only file with a write-ahead log", directory =>
+            {
+                WriteThroughTheStore(directory);
+                SetMode(Path.Combine(directory, DataDirectory.PrefsFileName),
+                    UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            }, "failed" },
+        { "a file in a read-only folder", directory =>
+            {
+                WriteThroughTheStore(directory);
+                SetMode(directory, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            }, "can be read but not written" },
+    };
+
+    private static void SetMode(string path, UnixFileMode mode)
+    {
+        if (OperatingSystem.IsWindows()) throw new PlatformNotSupportedException("these permissions are Unix's");
+        File.SetUnixFileMode(path, mode);
+    }
+
+    private static void WriteThroughTheStore(string directory)
+    {
+        Store.Open(directory);
+        Store.SetInt("levelUnlock", 6);
+        Store.Close();
+    }
+
+    [Theory]
+    [MemberData(nameof(ReadableButNotWritable))]
+    public void AStoreThatCanBeReadButNotWrittenIsReadAndKeepsChangesInMemoryWithTheProblemSaid(string store, Action<string> make,
+        string problem)
+    {
+        HeadlessHost.Fresh();
+        using var data = new TempDirectory();
+        var directory = Path.Combine(data.Path, "data");
+        Directory.CreateDirectory(directory);
+        make(directory);
+
+        var (before, after, saveProblem) = StoreProbeProcess.Update(directory, "levelUnlock", 7);
+
+        SetMode(directory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Assert.Equal((6, 7), (before, after));
+        Assert.True(saveProblem.StartsWith(Path.Combine(directory, DataDirectory.PrefsFileName), StringComparison.Ordinal) ||
+                    saveProblem.StartsWith("a write to " + Path.Combine(directory, DataDirectory.PrefsFileName), StringComparison.Ordinal),
+            store + ": " + saveProblem);
+        Assert.Contains(problem, saveProblem);
+        Assert.Equal("6", Sql(Path.Combine(directory, DataDirectory.PrefsFileName), "SELECT value FROM prefs WHERE key = 'levelUnlock'"));
+        Assert.Empty(Directory.GetFiles(directory, "*.damaged-*"));
     }
 
     [Fact]
@@ -179,6 +277,9 @@ public sealed class StoreTests
 
         Assert.Null(Store.FilePath);
         Assert.True(Log.Contains("keeping values in memory only"));
+        Assert.StartsWith(data.File(DataDirectory.PrefsFileName) + " could not be opened", Store.SaveProblem);
+        Assert.Equal(Store.SaveProblem, Store.TakeSaveProblemNotice());
+        Assert.Null(Store.TakeSaveProblemNotice());
         Store.SetInt("level", 3);
         Assert.Equal(3, Store.GetInt("level"));
         Assert.True(Directory.Exists(data.File(DataDirectory.PrefsFileName)));

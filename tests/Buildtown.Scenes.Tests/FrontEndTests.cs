@@ -69,4 +69,38 @@ public sealed class FrontEndTests
         Assert.Equal(0f, menu.door.FillAmount);
         Assert.Equal(1f, menu.door1.FillAmount);
     }
+
+    [Fact]
+    public void WhenProgressCannotBeSavedTheMenuSaysWhyOnceAndThePlayerPlaysOn()
+    {
+        var host = FreshRun.Start();
+        using var data = new TempDataDirectory();
+        GameScenes.RegisterAll();
+        host.Start(SceneNames.MainMenu);
+        var menu = SceneObject.FindObjectOfType<MainMenuUI>()!;
+        Assert.False(menu.saveNotice_Panel.ActiveSelf);
+
+        // A folder where the store file should be: nothing can be saved in this run.
+        host = FreshRun.Start();
+        Store.Close();
+        var storeFile = Path.Combine(data.Path, "blocked", "prefs.db");
+        Directory.CreateDirectory(storeFile);
+        Store.Open(Path.GetDirectoryName(storeFile)!);
+        GameScenes.RegisterAll();
+        host.Start(SceneNames.MainMenu);
+        var player = new MenuPlayer(host);
+        menu = SceneObject.FindObjectOfType<MainMenuUI>()!;
+
+        Assert.True(menu.saveNotice_Panel.ActiveSelf);
+        Assert.Contains(storeFile + " could not be opened", menu.txtSaveNotice.Value);
+        Assert.True(Log.Contains("Warning: Progress cannot be saved: " + storeFile));
+        player.Click("ok");
+        Assert.False(menu.saveNotice_Panel.ActiveSelf);
+        Assert.Equal(2, Preferences.Instance.RateUs);
+
+        SceneManager.Load(SceneNames.MainMenu);
+        host.RunFrames(2);
+        Assert.False(SceneObject.FindObjectOfType<MainMenuUI>()!.saveNotice_Panel.ActiveSelf);
+        Assert.Equal(3, Preferences.Instance.RateUs);
+    }
 }

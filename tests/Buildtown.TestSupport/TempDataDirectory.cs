@@ -1,4 +1,5 @@
 using Buildtown.Engine;
+using Buildtown.Game.Flow;
 
 namespace Buildtown.TestSupport;
 
@@ -14,9 +15,11 @@ public sealed class TempDataDirectory : IDisposable
 
     public string Path { get; }
 
-    /// <summary>Stands for a new run of the game on the same data: resets the engine and opens the store again.</summary>
+    /// <summary>Stands for a new run of the game on the same data: resets the engine and the game and opens the store
+    /// again.</summary>
     public HeadlessHost Restart()
     {
+        GameRoot.Install();
         var host = HeadlessHost.Fresh();
         Store.Open(Path);
         return host;

@@ -7,7 +7,9 @@ namespace Buildtown.PromoServer;
 /// <summary>
 /// Serves the promotion feeds and their pictures on 127.0.0.1: files from a folder of documents, and the sample
 /// pictures drawn by code. In a served XML document the text "{server}" stands for this server's own address
-/// ("http://127.0.0.1:PORT"), so that feeds can point at pictures on whatever port the server runs.
+/// ("http://127.0.0.1:PORT"), so that feeds can point at pictures on whatever port the server runs. Only files
+/// that really lie inside the folder are served: a request path, or a symbolic link, that leads out of it finds
+/// nothing.
 /// </summary>
 public sealed class FeedServer : IDisposable
 {
@@ -24,7 +26,7 @@ public sealed class FeedServer : IDisposable
 
     private FeedServer(string root, HttpListener listener, int port)
     {
-        _root = Path.GetFullPath(root);
+        _root = RealPath.Of(root);
         _listener = listener;
         Port = port;
         _serving = Task.Run(ServeAsync);
@@ -141,19 +143,27 @@ public sealed class FeedServer : IDisposable
         var file = FileUnderRoot(path);
         if (file != null && File.Exists(file))
         {
-            var bytes = File.ReadAllBytes(file);
+            // Pipes and devices report no size and could keep the server waiting; they are served as empty.
+            var bytes = new FileInfo(file).Length == 0 ? [] : File.ReadAllBytes(file);
             if (!path.EndsWith(".xml", StringComparison.OrdinalIgnoreCase)) return bytes;
             return Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(bytes).Replace(ServerPlaceholder, Address));
         }
         return _pictures.GetValueOrDefault(path);
     }
 
-    // The file that a request path names, or null when the path would leave the root.
+    // Where the file that a request path names really is, or null when the path or a link along it leaves the root.
     private string? FileUnderRoot(string path)
     {
         var relative = Uri.UnescapeDataString(path).TrimStart('/');
         if (relative.Length == 0 || relative.Contains('\0')) return null;
-        var full = Path.GetFullPath(Path.Combine(_root, relative));
-        return full.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+        try
+        {
+            var file = RealPath.Of(Path.Combine(_root, relative));
+            return file != _root && RealPath.IsWithin(file, _root) ? file : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 }

@@ -84,6 +84,7 @@ internal sealed class WindowHost(Options options)
             if (options.Dev) overlay.Draw(renderer.DrawCalls);
             if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
             Raylib.EndDrawing();
+            textures.EndFrame();
             EngineLoop.EndFrame();
 
             times.Add(clock.Elapsed.TotalMilliseconds);

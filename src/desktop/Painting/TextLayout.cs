@@ -7,7 +7,9 @@ namespace Buildtown.Desktop.Painting;
 /// Lays out the runs of a text control in its rectangle: lines break at spaces where the next word would cross the
 /// right edge (a word longer than the rectangle keeps its own line) and at line feeds; each line sits as the
 /// alignment says, and the block of lines too. Text may run out of the rectangle at the bottom, as it does in the
-/// editor. The lists are reused from one text to the next, so laying out allocates nothing in steady state.
+/// editor, unless it shrinks to fit (<see cref="Text.ShrinkToFit"/>): then its sizes shrink step by step, down to
+/// <see cref="SmallestShrink"/> of them, until every line fits, and what still does not is left out. The lists are
+/// reused from one text to the next, so laying out allocates nothing in steady state.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -16,6 +18,11 @@ internal sealed class TextLayout
 
     /// <summary>The distance from the top of a font's line box to its baseline, as a share of the font size.</summary>
     public const float Ascent = 0.8f;
+
+    /// <summary>The smallest share of its sizes that a text shrinking to fit is drawn at.</summary>
+    public const float SmallestShrink = 0.5f;
+
+    private const float ShrinkStep = 0.9f;
 
     private const float Tolerance = 0.01f;
 
@@ -31,6 +38,19 @@ internal sealed class TextLayout
     /// <summary>Lays out <paramref name="text"/> in a rectangle of <paramref name="width"/> by <paramref name="height"/>
     /// pixels; <paramref name="pixelsPerUnit"/> turns its font sizes into pixels.</summary>
     public void Arrange(Text text, Vector4 color, float pixelsPerUnit, float width, float height, IGlyphMetrics metrics)
+    {
+        ArrangeAt(text, color, pixelsPerUnit, width, height, metrics);
+        if (!text.ShrinkToFit) return;
+        var scale = 1f;
+        while (!Fits(width, height) && scale > SmallestShrink + Tolerance)
+        {
+            scale = MathF.Max(scale * ShrinkStep, SmallestShrink);
+            ArrangeAt(text, color, pixelsPerUnit * scale, width, height, metrics);
+        }
+        if (!Fits(width, height)) LeaveOutWhatLiesOutside(width, height);
+    }
+
+    private void ArrangeAt(Text text, Vector4 color, float pixelsPerUnit, float width, float height, IGlyphMetrics metrics)
     {
         _glyphs.Clear();
         _lines.Clear();
@@ -75,6 +95,32 @@ internal sealed class TextLayout
         }
         EndLine(lineStart, baseSize);
         Place(text.Alignment, width, height);
+    }
+
+    private bool Fits(float width, float height)
+    {
+        var total = 0f;
+        foreach (var line in _lines)
+        {
+            if (width > 0f && line.Width > width + Tolerance) return false;
+            total += line.Size * LineHeight;
+        }
+        return total <= height + Tolerance;
+    }
+
+    // Keeps the glyphs whose box (advance by font size) lies within the rectangle, in their order.
+    private void LeaveOutWhatLiesOutside(float width, float height)
+    {
+        var kept = 0;
+        for (var i = 0; i < _glyphs.Count; i++)
+        {
+            var glyph = _glyphs[i];
+            var inside = glyph.X >= -Tolerance && glyph.X + glyph.Advance <= width + Tolerance &&
+                         glyph.Baseline - Ascent * glyph.PixelSize >= -Tolerance &&
+                         glyph.Baseline + (1f - Ascent) * glyph.PixelSize <= height + Tolerance;
+            if (inside) _glyphs[kept++] = glyph;
+        }
+        _glyphs.RemoveRange(kept, _glyphs.Count - kept);
     }
 
     private void EndLine(int start, float baseSize, int? count = null)

@@ -13,47 +13,29 @@ internal sealed class MeshCache
     {
         public required int Version;
         public required List<GpuMesh>[] SubMeshes;
-        public int LastUsedFrame;
     }
 
-    private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Mesh> _stale = new();
+    private readonly FrameCache<Mesh, Entry> _entries;
     private readonly GpuGeometry _geometry = new();
-    private int _frame;
+
+    public MeshCache() => _entries = new FrameCache<Mesh, Entry>(FramesKept, Unload);
 
     /// <summary>The uploaded pieces of sub-mesh <paramref name="subMesh"/> of <paramref name="mesh"/>, in its own space.</summary>
     public List<GpuMesh> Get(Mesh mesh, int subMesh)
     {
-        if (!_entries.TryGetValue(mesh, out var entry) || entry.Version != mesh.Version)
+        if (!_entries.TryGet(mesh, out var entry) || entry.Version != mesh.Version)
         {
             if (entry != null) Unload(entry);
             entry = Upload(mesh);
-            _entries[mesh] = entry;
+            _entries.Set(mesh, entry);
         }
-        entry.LastUsedFrame = _frame;
         return entry.SubMeshes[subMesh];
     }
 
     /// <summary>Ends a frame; unloads meshes unused for a while.</summary>
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % FramesKept != 0) return;
-        foreach (var (mesh, entry) in _entries)
-            if (_frame - entry.LastUsedFrame > FramesKept) _stale.Add(mesh);
-        foreach (var mesh in _stale)
-        {
-            Unload(_entries[mesh]);
-            _entries.Remove(mesh);
-        }
-        _stale.Clear();
-    }
+    public void EndFrame() => _entries.EndFrame();
 
-    public void UnloadAll()
-    {
-        foreach (var entry in _entries.Values) Unload(entry);
-        _entries.Clear();
-    }
+    public void UnloadAll() => _entries.Clear();
 
     private Entry Upload(Mesh mesh)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Buildtown.Engine.Storage;
 
 namespace Buildtown.Engine.Controls;
 
@@ -16,7 +17,7 @@ public static class BindingFile
     /// <summary>The name of the bindings file in the data directory.</summary>
     public const string FileName = "bindings.json";
 
-    private const long MaximumFileBytes = 1 << 20;
+    private const int MaximumFileBytes = 1 << 20;
 
     /// <summary>The defaults overridden by the player's file at <paramref name="path"/>, if there is one.</summary>
     public static BindingTable Load(string path, BindingTable defaults)
@@ -26,15 +27,18 @@ public static class BindingFile
         JsonNode? root;
         try
         {
-            if (new FileInfo(path).Length > MaximumFileBytes)
+            var text = CappedTextFile.Read(path, MaximumFileBytes, out var problem);
+            if (text == null)
             {
-                Log.Warning($"bindings file {path} is too large; default bindings kept");
+                Log.Warning($"bindings file {path} {problem}; default bindings kept");
                 return table;
             }
-            root = JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions
+            // A property named twice is a fault of the file, found here rather than when the entries are read.
+            root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions
             {
                 AllowTrailingCommas = true,
                 CommentHandling = JsonCommentHandling.Skip,
+                AllowDuplicateProperties = false,
             });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

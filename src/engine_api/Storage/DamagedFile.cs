@@ -6,7 +6,7 @@ namespace Buildtown.Engine.Storage;
 internal static class DamagedFile
 {
     /// <summary>The companion files SQLite keeps next to a database; they belong to the damaged file too.</summary>
-    private static readonly string[] CompanionSuffixes = { "-wal", "-journal" };
+    public static readonly string[] CompanionSuffixes = { "-wal", "-journal" };
 
     /// <summary>
     /// Renames <paramref name="path"/> to <c>path.damaged-yyyyMMddTHHmmssZ</c> (UTC, with a counter if that name is

@@ -6,8 +6,10 @@ namespace Buildtown.Engine.Storage;
 /// Reads <c>settings.json</c>: a JSON object whose property names are those of <see cref="AppSettings"/> in camel
 /// case (<c>packageIdentifier</c>, <c>promoHost</c>, <c>noAds</c>, <c>moreGamesLink</c>, <c>adFillProbability</c>,
 /// <c>adLatencySeconds</c>, <c>development</c>). Unknown keys are ignored; a missing file gives the defaults; a file
-/// that cannot be read or parsed gives the defaults with a warning; a value out of range keeps its default with a
-/// warning.
+/// that cannot be read or parsed, that is larger than <see cref="MaximumBytes"/>, or that is no regular file (a
+/// pipe or a device, which could keep the start waiting for ever) gives the defaults with a warning; a value out of
+/// range keeps its default with a warning. <c>promoHost</c> is a host name or address with an optional port, as
+/// <c>127.0.0.1:8080</c>.
 /// </summary>
 public static class SettingsFile
 {
@@ -25,15 +27,17 @@ public static class SettingsFile
     public static AppSettings Load(string dataDirectory)
     {
         var path = Path.Combine(dataDirectory, DataDirectory.SettingsFileName);
-        if (!File.Exists(path)) return new AppSettings();
+        var file = new FileInfo(path);
+        if (!file.Exists) return new AppSettings();
         try
         {
-            if (new FileInfo(path).Length > MaximumBytes)
+            var text = CappedTextFile.Read(path, MaximumBytes, out var problem);
+            if (text == null)
             {
-                Log.Warning("Settings file " + path + " is larger than " + MaximumBytes + " bytes; using the defaults");
+                Log.Warning("Settings file " + path + " " + problem + "; using the defaults");
                 return new AppSettings();
             }
-            return Parse(File.ReadAllText(path), path);
+            return Parse(text, path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -68,13 +72,34 @@ public static class SettingsFile
         var defaults = new AppSettings();
         if (string.IsNullOrWhiteSpace(settings.PackageIdentifier))
             settings.PackageIdentifier = Reject(source, "packageIdentifier", defaults.PackageIdentifier);
-        settings.PromoHost ??= defaults.PromoHost;
+        settings.PromoHost = settings.PromoHost?.Trim() ?? defaults.PromoHost;
+        if (settings.PromoHost.Length > 0)
+        {
+            var host = HostAndPort(settings.PromoHost);
+            if (host == null)
+                Log.Warning("Settings file " + source + ": \"promoHost\" is no host with an optional port (as 127.0.0.1:8080); " +
+                            "no promotion host is used");
+            settings.PromoHost = host ?? defaults.PromoHost;
+        }
         settings.MoreGamesLink ??= defaults.MoreGamesLink;
         if (!(settings.AdFillProbability is >= 0 and <= 1))
             settings.AdFillProbability = Reject(source, "adFillProbability", defaults.AdFillProbability);
         if (!(settings.AdLatencySeconds >= 0) || double.IsInfinity(settings.AdLatencySeconds))
             settings.AdLatencySeconds = Reject(source, "adLatencySeconds", defaults.AdLatencySeconds);
         return settings;
+    }
+
+    /// <summary><paramref name="text"/> as a host with an optional port (the authority of an http address), or null
+    /// when it is anything else: a scheme, a path, a query, user information, spaces or control characters.</summary>
+    private static string? HostAndPort(string text)
+    {
+        foreach (var character in text)
+            if (char.IsControl(character) || char.IsWhiteSpace(character) || character is '/' or '\\' or '?' or '#' or '@')
+                return null;
+        return Uri.TryCreate("http://" + text + "/", UriKind.Absolute, out var address) && address.PathAndQuery == "/" &&
+               address.UserInfo.Length == 0 && address.Host.Length > 0
+            ? address.Authority
+            : null;
     }
 
     private static T Reject<T>(string source, string key, T fallback)

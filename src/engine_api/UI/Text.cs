@@ -37,6 +37,10 @@ public sealed class Text : Graphic
     /// <summary>Whether the whole text is italic.</summary>
     public bool Italic { get; set; }
 
+    /// <summary>Whether the text shrinks, down to half its sizes, until its lines fit the rectangle; what does not fit
+    /// even then is left out. Off (the default), text runs out of the rectangle at the bottom.</summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <summary>Whether tags in the text are read as styles; off, they are shown as typed.</summary>
     public bool RichText
     {
@@ -75,6 +79,7 @@ public sealed class Text : Graphic
         Alignment = other.Alignment;
         Bold = other.Bold;
         Italic = other.Italic;
+        ShrinkToFit = other.ShrinkToFit;
         RichText = other.RichText;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Text;
 
 namespace Buildtown.Engine.Web;
@@ -6,8 +7,9 @@ namespace Buildtown.Engine.Web;
 /// <summary>
 /// A GET request performed in the background and polled from the main thread: <c>yield return Wait.For(request)</c>
 /// in a timed sequence, then read <see cref="Error"/> and <see cref="Text"/> or <see cref="Bytes"/>. Every failure
-/// (a link that is not http or https, no connection, an HTTP error status, the time-out, a body over the cap) ends
-/// the request with error text; nothing is thrown into the game.
+/// (a link that is not http or https, no connection, an HTTP error status, the time-out, a body over the cap, a
+/// redirect to another host) ends the request with error text; nothing is thrown into the game. Redirects are
+/// followed, up to <see cref="MaximumRedirects"/>, only while they stay on the host first asked.
 /// </summary>
 public sealed class WebRequest : IWaitable
 {
@@ -16,6 +18,9 @@ public sealed class WebRequest : IWaitable
 
     /// <summary>The largest body accepted when no cap is given: 8 MB.</summary>
     public const long DefaultMaximumBodyBytes = 8L * 1024 * 1024;
+
+    /// <summary>The most redirects a request follows.</summary>
+    public const int MaximumRedirects = 5;
 
     private const int BufferBytes = 16 * 1024;
 
@@ -96,8 +101,8 @@ public sealed class WebRequest : IWaitable
         using var deadline = new CancellationTokenSource(_timeout);
         try
         {
-            using var response = await SharedHttpClient.Instance
-                .GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            using var response = await FollowRedirectsAsync(uri, deadline.Token).ConfigureAwait(false);
+            if (response == null) return;
             if (!response.IsSuccessStatusCode)
             {
                 Finish("HTTP " + ((int)response.StatusCode).ToString(CultureInfo.InvariantCulture) + " " + response.ReasonPhrase);
@@ -130,6 +135,55 @@ public sealed class WebRequest : IWaitable
             // Nobody awaits this task: whatever went wrong must end the request, or the game would poll forever.
             Finish(exception.Message);
         }
+    }
+
+    /// <summary>
+    /// The response at the end of the redirects from <paramref name="uri"/>, each of which must stay on the host
+    /// first asked (see <see cref="MayRedirect"/>); null, with the request ended, when one leads elsewhere or there
+    /// are too many.
+    /// </summary>
+    private async Task<HttpResponseMessage?> FollowRedirectsAsync(Uri uri, CancellationToken cancel)
+    {
+        var target = uri;
+        for (var hops = 0; ; hops++)
+        {
+            var response = await SharedHttpClient.Instance
+                .GetAsync(target, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+            if (!IsRedirect(response.StatusCode)) return response;
+            var location = response.Headers.Location;
+            response.Dispose();
+            if (location == null)
+            {
+                Finish("HTTP redirect without a location");
+                return null;
+            }
+            var next = location.IsAbsoluteUri ? location : new Uri(target, location);
+            if (!MayRedirect(uri, next))
+            {
+                Finish("refused a redirect from " + uri.Authority + " to " + next.GetLeftPart(UriPartial.Authority) +
+                       ": redirects stay on the host asked");
+                return null;
+            }
+            if (hops == MaximumRedirects)
+            {
+                Finish("more than " + MaximumRedirects.ToString(CultureInfo.InvariantCulture) + " redirects");
+                return null;
+            }
+            target = next;
+        }
+    }
+
+    private static bool IsRedirect(HttpStatusCode status) => status is HttpStatusCode.MovedPermanently or HttpStatusCode.Found
+        or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
+
+    /// <summary>Whether a request to <paramref name="origin"/> may follow a redirect to <paramref name="next"/>: to the
+    /// same host and port over http or https, or from plain http to https on the same host.</summary>
+    private static bool MayRedirect(Uri origin, Uri next)
+    {
+        if (next.Scheme != Uri.UriSchemeHttp && next.Scheme != Uri.UriSchemeHttps) return false;
+        if (!string.Equals(origin.IdnHost, next.IdnHost, StringComparison.OrdinalIgnoreCase)) return false;
+        return origin.Port == next.Port ||
+               (origin.Scheme == Uri.UriSchemeHttp && origin.IsDefaultPort && next.Scheme == Uri.UriSchemeHttps && next.IsDefaultPort);
     }
 
     /// <summary>Reads the whole body, or returns null as soon as it grows past the cap.</summary>

@@ -66,7 +66,8 @@ public sealed class CrossPromo : PromoGamePicker
             return;
         }
         thisCanv!.Enabled = true;
-        imgPromo512!.Texture = new PixelBuffer(www.Image);
+        // Shown again, the same picture keeps its texture rather than making another.
+        if (imgPromo512!.Texture?.Rgba != www.Image.Rgba) imgPromo512.Texture = new PixelBuffer(www.Image);
         SetShown(true);
     }
 
@@ -103,7 +104,7 @@ public sealed class CrossPromo : PromoGamePicker
     public override void setThumb()
     {
         www = PromoFeed.RequestPicture(thumbURL);
-        txtTitle!.Value = promoText;
+        txtTitle!.Value = PromoFeed.ShownTitle(promoText);
     }
 
     /// <inheritdoc />

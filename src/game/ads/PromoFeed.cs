@@ -40,6 +40,17 @@ public static class PromoFeed
     /// <summary>The longest side of a promotion picture accepted, in pixels.</summary>
     public const int MaximumPictureSide = 2048;
 
+    /// <summary>The longest title shown, in characters; a feed's title may be anything up to the feed's size.</summary>
+    public const int MaximumTitleCharacters = 100;
+
+    /// <summary><paramref name="title"/> as shown: its line breaks made spaces, and cut to
+    /// <see cref="MaximumTitleCharacters"/> with an ellipsis.</summary>
+    public static string ShownTitle(string title)
+    {
+        var line = title.ReplaceLineEndings(" ").Trim();
+        return line.Length <= MaximumTitleCharacters ? line : line[..(MaximumTitleCharacters - 3)].TrimEnd() + "...";
+    }
+
     /// <summary>Starts the request for a feed.</summary>
     public static WebRequest Request(string address) => WebRequest.Get(address, RequestTimeout, MaximumFeedBytes);
 

@@ -7,7 +7,8 @@ namespace Buildtown.Game.Ads;
 /// <summary>
 /// What the cross-promotion overlay and the promotion icon share: the picked game's title, picture and store
 /// link, the feed addresses, and the picking rule: the game whose id the counter reaches is loaded, unless it
-/// is this app, in which case the feed is fetched again at once to pick the next one.
+/// is this app, in which case the feed is fetched again to pick the next one (at once, and paced by an
+/// <see cref="OwnEntryGuard"/> when that keeps happening).
 /// </summary>
 public abstract class PromoGamePicker : Component
 {
@@ -81,19 +82,28 @@ public abstract class PromoGamePicker : Component
         group.Interactable = shown;
     }
 
-    /// <summary>Fetches the feed; a fetch after this app's own entry only while the guard allows it.</summary>
+    /// <summary>Fetches the feed; a fetch after this app's own entry only while the guard allows it, and as late as it
+    /// says.</summary>
     private protected void StartFeed(bool afterOwnEntry)
     {
-        if (!_ownEntries.MayFetch(afterOwnEntry, GamesInFeed)) return;
+        if (!_ownEntries.MayFetch(afterOwnEntry, GamesInFeed, out var delaySeconds)) return;
+        if (delaySeconds > 0f)
+        {
+            StartSequence(FetchAfter(delaySeconds));
+            return;
+        }
         BeforeFetch();
-        var address = PromoFeed.ForPlatform(crossPromoXMLUrlAndroid, crossPromoXMLUrlIOS, crossPromoXMLUrlWeb);
-        StartSequence(PromoFeed.Fetch(address, ErrorLine, ProcessGamesCount, ProcessGames, FeedProcessed));
+        StartSequence(Fetch());
     }
 
-    /// <summary>Walks the games in document order and loads every one whose id is <paramref name="pick"/>; stops at this
-    /// app's own entry and fetches again.</summary>
+    /// <summary>
+    /// Walks the games in document order for the one whose id is <paramref name="pick"/> (a later entry with the same
+    /// id replaces an earlier one) and loads its picture once the walk is over, so that a feed costs at most one
+    /// picture whatever it repeats; stops at this app's own entry and fetches again.
+    /// </summary>
     private protected void PickGame(IReadOnlyList<ReadOnlyXmlElement> nodes, double pick)
     {
+        var picked = false;
         foreach (var node in nodes)
         {
             if (PromoFeed.Id(node) != pick) continue;
@@ -104,10 +114,24 @@ public abstract class PromoGamePicker : Component
             {
                 Log.Debug(OwnEntryLine);
                 StartFeed(afterOwnEntry: true);
-                break;
+                return;
             }
-            _ownEntries.Reset();
-            GamePicked();
+            picked = true;
         }
+        if (!picked) return;
+        _ownEntries.Reset();
+        GamePicked();
+    }
+
+    private IEnumerator<Wait> Fetch() =>
+        PromoFeed.Fetch(PromoFeed.ForPlatform(crossPromoXMLUrlAndroid, crossPromoXMLUrlIOS, crossPromoXMLUrlWeb), ErrorLine,
+            ProcessGamesCount, ProcessGames, FeedProcessed);
+
+    private IEnumerator<Wait> FetchAfter(float delaySeconds)
+    {
+        yield return Wait.RealSeconds(delaySeconds);
+        BeforeFetch();
+        var steps = Fetch();
+        while (steps.MoveNext()) yield return steps.Current;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.Controls;
+using Buildtown.Engine.UI;
 using Buildtown.Game.Machines;
 
 namespace Buildtown.Game.Autoplay;
@@ -41,10 +43,19 @@ public static class CraneMoves
 
     private static MobileCrane? Mobile() => SceneObject.FindObjectOfType<MobileCrane>();
 
+    /// <summary>Holds the named key that works a hold button; a press that the button did not take (it was covered,
+    /// say by the briefing) is let go and made again, as a person presses once more.</summary>
     private static void Key(string key, bool held)
     {
-        if (held) Input.Virtual.Press(key);
+        if (held && !(Input.GetKey(key) && !ButtonTook(key))) Input.Virtual.Press(key);
         else Input.Virtual.Release(key);
+    }
+
+    private static bool ButtonTook(string key)
+    {
+        foreach (var shortcut in SceneObject.FindObjectsOfType<KeyShortcut>())
+            if (shortcut.KeyName == key && shortcut.GetComponent<Button>() is { IsHeld: true }) return true;
+        return false;
     }
 
     private static void Axis(string? axis, int value)

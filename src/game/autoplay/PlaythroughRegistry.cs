@@ -12,15 +12,15 @@ public sealed class PlaythroughRegistry(IReadOnlyDictionary<int, Func<Playthroug
     /// <summary>The panel that a lost level shows.</summary>
     public const string LevelFailedPanel = "pngameover";
 
-    /// <summary>The game's playthroughs: those of the levels whose content is built; each level's playthrough is
-    /// added here with it.</summary>
+    /// <summary>The game's playthroughs: the levels whose content is built; each level's playthrough is added here
+    /// with it.</summary>
     public static PlaythroughRegistry Game { get; } = new(new Dictionary<int, Func<Playthrough>>
     {
         [2] = () => Level2Playthrough.Build(park: false),
-        [6] = () => Level6Playthrough.Build(touchBothPiles: false),
         [3] = SlabLevelPlaythroughs.Level3,
         [4] = SlabLevelPlaythroughs.Level4,
         [5] = SlabLevelPlaythroughs.Level5,
+        [6] = () => Level6Playthrough.Build(touchBothPiles: false),
         [10] = Level10Playthrough.Build,
     });
 

@@ -23,7 +23,7 @@ public static class ControlsHelp
         ["Excavator"] =
         [
             Axis("ExBodyLR", "turn the cab"), Axis("EXBodyU&D", "raise / lower the boom"),
-            Axis("EXinnerBodyU&D", "move the arm"), Axis("ExInnerBodyLR", "curl the bucket"),
+            Axis("EXinnerBodyU&D", "reach out / pull in the arm"), Axis("ExInnerBodyLR", "curl / tip the bucket"),
         ],
         ["Tower crane"] =
         [

@@ -8,7 +8,8 @@ namespace Buildtown.Game.Flow;
 
 /// <summary>
 /// The main menu: play (to the level selection), help, more games, rating and exit with its door animation.
-/// Every start counts one more opening of the menu in the saved progress.
+/// Every start counts one more opening of the menu in the saved progress, and tells the player, once, when progress
+/// cannot be saved.
 /// </summary>
 public sealed class MainMenuUI : Component
 {
@@ -27,6 +28,12 @@ public sealed class MainMenuUI : Component
     public Image door = null!;
     public Image door1 = null!;
 
+    /// <summary>The notice that progress cannot be saved.</summary>
+    public SceneObject saveNotice_Panel = null!;
+
+    /// <summary>The notice's text: why progress cannot be saved.</summary>
+    public Text txtSaveNotice = null!;
+
     public static bool firstLoad;
 
     protected override void Start()
@@ -36,6 +43,7 @@ public sealed class MainMenuUI : Component
         Time.TimeScale = 1f;
         Preferences.Instance.RateUs = Preferences.Instance.RateUs + 1;
         PlendoSdk.Instance?.ShowBanner();
+        TellIfProgressCannotBeSaved();
     }
 
     public void btn_Play()
@@ -108,12 +116,29 @@ public sealed class MainMenuUI : Component
         MainMenu.SetActive(true);
     }
 
+    public void btn_SaveNotice_Ok()
+    {
+        PlaySound();
+        saveNotice_Panel.SetActive(false);
+    }
+
     /// <summary>Plays the click of the menu's buttons from its start.</summary>
     public void PlaySound()
     {
         if (srcBtnClick == null) return;
         srcBtnClick.Clip = BtnClickClip;
         srcBtnClick.Play();
+    }
+
+    // A store that could not be opened for writing, or a write that failed since the last menu, is told once; the
+    // game goes on with its progress in memory.
+    private void TellIfProgressCannotBeSaved()
+    {
+        var problem = Store.TakeSaveProblemNotice();
+        if (problem == null) return;
+        Log.Warning("Progress cannot be saved: " + problem);
+        txtSaveNotice.Value = "You can play on, but what changes now is lost when the game ends.\n\n" + problem;
+        saveNotice_Panel.SetActive(true);
     }
 
     private void OpenSecondDoor() =>

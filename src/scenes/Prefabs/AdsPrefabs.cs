@@ -92,6 +92,9 @@ public static class AdsPrefabs
         promo.txtTitle.Bold = true;
         promo.txtTitle.Alignment = TextAlignment.MiddleCenter;
         promo.txtTitle.Color = TitleColor;
+        // The title comes from the feed: it stays inside its place whatever its length, and its tags are shown as text.
+        promo.txtTitle.ShrinkToFit = true;
+        promo.txtTitle.RichText = false;
 
         var picture = Placed(panel, "_promo512", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
             new Vector2(PromoPictureSide, PromoPictureSide), new Vector2(0f, -310f));

@@ -18,6 +18,9 @@ public static class GarbageTruckModel
     public const int SlotCount = 7;
 
     private static readonly Mesh HeapMesh = ModelMeshes.Mound("Garbage heap", 1f, 0.7f, 0.5f, 5, 9, 3);
+    private static readonly Mesh TailgateMesh = ModelMeshes.Extrusion("Bin tailgate",
+        new Vector2[] { new(0, 0), new(0.5f, 0.1f), new(0.65f, 1.3f), new(0, 1.5f) }, 2.3f);
+    private static readonly Material Beacon = new("Beacon", Color.FromHex(0xFF9A1F));
     private static readonly Mesh BinSideMesh = ModelMeshes.Extrusion("Bin side",
         new Vector2[] { new(-1.7f, 0), new(1.7f, 0), new(1.7f, 1.2f), new(-1.2f, 1.4f), new(-1.7f, 1.1f) }, 0.08f);
 
@@ -30,13 +33,18 @@ public static class GarbageTruckModel
         foreach (var side in new[] { -1.1f, 1.1f })
             ModelMeshes.Part(bin.Transform, "Bin Side", BinSideMesh, WorldPalette.TruckGreen, new Vector3(side, 0, 0), new Vector3(0, -90, 0));
         Shapes.Box(bin.Transform, "Bin Front", WorldPalette.TruckGreen, new Vector3(2.3f, 1.2f, 0.1f), new Vector3(0, 0.6f, 1.7f));
-        Shapes.Box(bin.Transform, "Bin Tailgate", WorldPalette.Steel, new Vector3(2.3f, 1.4f, 0.12f), new Vector3(0, 0.7f, -1.72f));
+        // The tailgate leans out at the back like a compactor's, with its own lights.
+        ModelMeshes.Part(bin.Transform, "Bin Tailgate", TailgateMesh, WorldPalette.Steel, new Vector3(0, 0, -1.7f), new Vector3(0, 90, 0));
         foreach (var z in new[] { -0.6f, 0.6f })
             Shapes.Box(bin.Transform, "Bin Rib", WorldPalette.Steel, new Vector3(2.4f, 0.12f, 0.12f), new Vector3(0, 1.25f, z));
         foreach (var side in new[] { -0.9f, 0.9f })
-            Shapes.Box(bin.Transform, "Tail Light", WorldPalette.CabRed, new Vector3(0.2f, 0.12f, 0.05f), new Vector3(side, 0.3f, -1.8f));
+            Shapes.Box(bin.Transform, "Tail Light", WorldPalette.CabRed, new Vector3(0.25f, 0.15f, 0.05f), new Vector3(side, 0.3f, -2.22f));
         Shapes.Box(bin.Transform, "Bin Stripe", WorldPalette.Marking, new Vector3(2.34f, 0.12f, 3.2f), new Vector3(0, 0.95f, 0));
 
+        var cab = root.Transform.Find("Cab")!;
+        Shapes.Cylinder(cab, "Beacon", Beacon, 0.12f, 0.15f, new Vector3(0, 0.58f, 0));
+        Shapes.Box(root.Transform, "Bumper", WorldPalette.Steel, new Vector3(2.4f, 0.3f, 0.2f), new Vector3(0, 0.75f, 3.6f));
+        Shapes.Box(root.Transform, "Grille", WorldPalette.Steel, new Vector3(1.6f, 0.5f, 0.05f), new Vector3(0, 1.6f, 3.52f));
         var slots = new SceneObject("Bin Slots", root.Transform);
         slots.Transform.LocalPosition = bin.Transform.LocalPosition;
         for (var i = 0; i < SlotCount; i++)

@@ -38,12 +38,23 @@ public sealed class AutoplayRunTests : IDisposable
     private static Playthrough PauseAndLeave() => new Playthrough("pause and leave", Moves.Press("Pause")).Then(MenuRoute.BackToMainMenu());
 
     [Theory]
-    [InlineData(3, "--level", "3")]
+    [InlineData(7, "--level", "7")]
     [InlineData(1)]
     public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, params string[] args)
     {
         Assert.Equal(DesktopApp.Unavailable, Run(PlaythroughRegistry.Game, 1, args));
         Assert.Equal($"buildtown: --autoplay: no playthrough for level {missing} yet", _error.ToString().Trim());
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void TheGamesPlaythroughWinsAnExcavatorLevelThatIsTheHighestUnlockedAndExitsZero(int level)
+    {
+        Assert.Equal(0, Run(PlaythroughRegistry.Game, level, "--level", level.ToString()));
+        Assert.Equal("", _error.ToString());
+        Assert.Contains($"autoplay: level {level} played through", _out.ToString());
+        Assert.Contains("scene MainMenu", _out.ToString());
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Buildtown.Desktop.Tests.Hosting;
 
 /// <summary>Runs the built executable as a player would start it, in an environment of the test's choosing.</summary>
@@ -29,27 +27,12 @@ internal static class BuiltGame
     /// set (or, when null, removed), and fails the test when it has not quit after <paramref name="seconds"/>.</summary>
     public static Outcome Run(IEnumerable<string> args, double seconds, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var start = new ProcessStartInfo("dotnet")
+        using var game = GameProcess.Start(environment, [.. args]);
+        if (!game.WaitForExit(TimeSpan.FromSeconds(seconds)))
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
-        {
-            if (value == null) start.Environment.Remove(name);
-            else start.Environment[name] = value;
+            game.KillNow();
+            Assert.Fail($"the game did not quit in time:\n{game.Output}");
         }
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "buildtown.dll"));
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(seconds)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not quit in time");
-        }
-        return new Outcome(process.ExitCode, stdout.Result, stderr.Result);
+        return new Outcome(game.ExitCode, game.StandardOutput, game.Errors);
     }
 }

@@ -76,4 +76,29 @@ public sealed class TextLayoutTests
         Assert.Equal(40f * ((TextLayout.LineHeight - 1f) * 0.5f + TextLayout.Ascent), b.Baseline, 3);
         Assert.Equal(b.Baseline, layout.Glyphs[0].Baseline);
     }
+
+    [Theory]
+    [InlineData("Crane Master City", 1f)] // fits as it is
+    [InlineData("Bridge Builder Deluxe Edition Of The Year", 0.9f)] // three lines at full size, two a step smaller
+    [InlineData("Aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa", TextLayout.SmallestShrink)]
+    public void TextThatShrinksToFitStaysInsideItsRectangle(string title, float largestShare)
+    {
+        HeadlessHost.Fresh();
+        var text = new SceneObject("title").AddComponent<Text>();
+        text.Value = title;
+        text.FontSize = 20;
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.ShrinkToFit = true;
+        var layout = new TextLayout();
+
+        layout.Arrange(text, Ink, 1f, 200f, 50f, new EvenMetrics()); // 20 characters a line at full size
+
+        Assert.NotEmpty(layout.Glyphs);
+        Assert.All(layout.Glyphs.Where(g => g.Character != ' '), glyph =>
+        {
+            Assert.InRange(glyph.X, 0f, 200f - glyph.Advance + 0.01f);
+            Assert.InRange(glyph.Baseline, TextLayout.Ascent * glyph.PixelSize - 0.01f, 50f - (1f - TextLayout.Ascent) * glyph.PixelSize + 0.01f);
+        });
+        Assert.InRange(layout.Glyphs.Max(g => g.PixelSize), 20f * TextLayout.SmallestShrink, 20f * largestShare + 0.01f);
+    }
 }

@@ -1,4 +1,5 @@
 using Buildtown.Engine.Controls;
+using Buildtown.Engine.Tests.Storage;
 
 namespace Buildtown.Engine.Tests.Controls;
 
@@ -30,6 +31,8 @@ public sealed class BindingTests
     [Theory]
     [InlineData("{ not json", "could not be read")]
     [InlineData("[1, 2]", "holds no object")]
+    [InlineData("""{ "axes": {}, "axes": {} }""", "could not be read (Duplicate property 'axes'")]
+    [InlineData("""{ "axes": { "ExBodyLR": { "negative": ["A"], "negative": ["D"] } } }""", "could not be read (Duplicate property 'negative'")]
     [InlineData("""{ "axes": { "ExBodyLR": { "negative": ["NoSuchKey"] } } }""", "entry 'ExBodyLR' skipped")]
     [InlineData("""{ "keys": { "Escape": { "keys": ["27"] } } }""", "entry 'Escape' skipped")]
     public void ABadFileOrEntryIsLoggedAndTheDefaultsStay(string content, string logged)
@@ -67,5 +70,22 @@ public sealed class BindingTests
             Assert.Equal(axis.OnlyWithOnScreenControl, back.OnlyWithOnScreenControl);
         }
         Assert.Equal(defaults.FindKey("Attach")!.Buttons, loaded.FindKey("Attach")!.Buttons);
+    }
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles.Kinds), MemberType = typeof(UnusableFiles))]
+    public async Task AFileThatIsNoUsableBindingsFileKeepsTheDefaultsWithAWarningAtOnce(string file, Action<string, int> make, string warning)
+    {
+        HeadlessHost.Fresh();
+        using var directory = new TempDirectory();
+        var path = directory.File(BindingFile.FileName);
+        make(path, 1 << 20);
+        var defaults = SampleBindings.Create();
+
+        // Opening a pipe waits for a writer that never comes: the time-out only bounds the test.
+        var table = await Task.Run(() => BindingFile.Load(path, defaults)).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Same(defaults.FindKey("Escape"), table.FindKey("Escape"));
+        Assert.True(Log.Contains(warning), file);
     }
 }

@@ -84,4 +84,39 @@ public sealed class SettingsFileTests
         Assert.Equal("h", settings.PromoHost);
         Assert.True(Log.Contains("\"" + key + "\" is out of range"));
     }
+
+    [Theory]
+    [InlineData("127.0.0.1:8080", "127.0.0.1:8080")]
+    [InlineData(" promo.example ", "promo.example")]
+    [InlineData("[::1]:8080", "[::1]:8080")]
+    [InlineData("127.0.0.1:8080/plendostudioads/evil.xml?", "")]
+    [InlineData("promo.example\nWarning: a forged line", "")]
+    [InlineData("player@promo.example", "")]
+    [InlineData("http://127.0.0.1:8080", "")]
+    [InlineData("promo.example:99999", "")]
+    public void ThePromotionHostIsAHostWithAnOptionalPortOrNone(string promoHost, string used)
+    {
+        HeadlessHost.Fresh();
+
+        var settings = SettingsFile.Parse(System.Text.Json.JsonSerializer.Serialize(new { promoHost }));
+
+        Assert.Equal(used, settings.PromoHost);
+        Assert.Equal(used == "" && promoHost.Trim() != "", Log.Contains("\"promoHost\" is no host with an optional port"));
+        Assert.DoesNotContain(Log.Lines, line => line.StartsWith("Warning: a forged line"));
+    }
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles.Kinds), MemberType = typeof(UnusableFiles))]
+    public async Task AFileThatIsNoUsableSettingsFileGivesTheDefaultsWithAWarningAtOnce(string file, Action<string, int> make, string warning)
+    {
+        HeadlessHost.Fresh();
+        using var data = new TempDirectory();
+        make(data.File("settings.json"), SettingsFile.MaximumBytes);
+
+        // Opening a pipe waits for a writer that never comes: the time-out only bounds the test.
+        var settings = await Task.Run(() => SettingsFile.Load(data.Path)).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(AppSettings.DefaultPackageIdentifier, settings.PackageIdentifier);
+        Assert.True(Log.Contains(warning), file);
+    }
 }

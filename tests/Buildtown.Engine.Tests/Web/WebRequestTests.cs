@@ -25,7 +25,21 @@ public sealed class WebRequestTests : IDisposable
         });
     }
 
-    public void Dispose() => _server.Dispose();
+    public void Dispose()
+    {
+        _server.Dispose();
+        _elsewhere.Dispose();
+    }
+
+    private readonly LoopbackServer _elsewhere = new();
+    private int _requestsElsewhere;
+
+    private void Redirect(string path, string location) => _server.Handle(path, response =>
+    {
+        response.StatusCode = 302;
+        response.RedirectLocation = location;
+        return Task.CompletedTask;
+    });
 
     private sealed class Fetcher : Component
     {
@@ -96,6 +110,45 @@ public sealed class WebRequestTests : IDisposable
 
         Assert.True(request.IsDone);
         Assert.StartsWith("unsupported address", request.Error);
+    }
+
+    [Fact]
+    public void RedirectsOnTheSameHostAreFollowed()
+    {
+        HeadlessHost.Fresh();
+        Redirect("/moved", "/feed.xml");
+
+        var request = WaitDone(WebRequest.Get(_server.Url("/moved")));
+
+        Assert.Null(request.Error);
+        Assert.Equal("<games><count id=\"3\"/></games>", request.Text);
+    }
+
+    public static TheoryData<string, string> RefusedRedirects => new()
+    {
+        { "elsewhere", "refused a redirect from 127.0.0.1:" },
+        { "file:///etc/passwd", "refused a redirect from 127.0.0.1:" },
+        { "/loop", "more than 5 redirects" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedRedirects))]
+    public void ARedirectToAnotherHostOrAnEndlessChainEndsTheRequest(string location, string error)
+    {
+        HeadlessHost.Fresh();
+        _elsewhere.Handle("/feed.xml", response =>
+        {
+            Interlocked.Increment(ref _requestsElsewhere);
+            return Write(response, "<games/>", "text/xml");
+        });
+        Redirect("/loop", "/loop");
+        Redirect("/away", location == "elsewhere" ? _elsewhere.Url("/feed.xml") : location);
+
+        var request = WaitDone(WebRequest.Get(_server.Url(location == "/loop" ? "/loop" : "/away")));
+
+        Assert.StartsWith(error, request.Error);
+        Assert.Null(request.Text);
+        Assert.Equal(0, _requestsElsewhere);
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security;
 using Buildtown.Engine;
 using Buildtown.Engine.UI;
 using Buildtown.Game.Ads;
+using Buildtown.PromoServer;
 using static Buildtown.Game.Tests.Ads.AdsTestSupport;
 
 namespace Buildtown.Game.Tests.Ads;
@@ -114,6 +116,61 @@ public sealed class CrossPromoTests : IDisposable
 
         Assert.Equal(4, Log.Lines.Count(l => l == "name matched intersitial"));
         Assert.Equal(4, _site.Server.RequestCount);
+    }
+
+    [Fact]
+    public void AFeedOfThisAppAloneIsFetchedAgainAtGrowingIntervalsAndThenNoMore()
+    {
+        _site.Write(FeedSite.Interstitial, FeedSite.PromotionFeed(1000, 40, Enumerable.Range(1, 40).ToArray()));
+        var host = FreshHost(_site.Host);
+        StartOverlay(host);
+
+        Assert.True(host.PumpUntil(() => Time.RealTime >= 20, 60));
+        Assert.InRange(_site.Server.RequestCount, 2, 6); // at 0 s, at once, and 1, 2, 4 and 8 s after the one before
+
+        // The rest of the row at full speed: a wait for the server then costs game time, so requests can only come later.
+        Assert.True(host.RunUntil(() => _site.Server.RequestCount == 1 + OwnEntryGuard.MaximumInRow, 1_000_000));
+        host.RunGameSeconds(10 * OwnEntryGuard.LongestBackOffSeconds);
+        Assert.Equal(1 + OwnEntryGuard.MaximumInRow, _site.Server.RequestCount);
+    }
+
+    [Fact]
+    public void AFeedThatRepeatsOneGameCostsOnePictureAndShowsItsLastEntry()
+    {
+        const int entries = 1000;
+        var games = Enumerable.Range(1, entries).Select(n =>
+            $"""<game id="1"><promoText>Entry {n}</promoText><thumbURL>{FeedServer.ServerPlaceholder}{SamplePictures.Folder}game1_icon.png?{n}</thumbURL><Link>https://example.com/{n}</Link></game>""");
+        _site.Write(FeedSite.Interstitial, $"""<games><count id="1"/>{string.Concat(games)}</games>""");
+        var host = FreshHost(_site.Host);
+        var promo = StartOverlay(host);
+
+        Assert.True(host.PumpUntil(() => Ready(promo)));
+        host.PumpUntil(() => false, 0.3);
+
+        Assert.Equal(2, _site.Server.RequestCount); // the feed and one picture
+        Assert.EndsWith("?" + entries, promo.www!.Url);
+        Assert.Equal("Entry " + entries, promo.txtTitle!.Value);
+    }
+
+    [Fact]
+    public void ALongTitleIsCutAndShrinksToFitAndTheSamePictureShownAgainKeepsItsTexture()
+    {
+        var title = string.Concat(Enumerable.Repeat("Bridge <size=300>Builder</size> ", 300));
+        _site.Write(FeedSite.Interstitial, FeedSite.PromotionFeed(3, 3).Replace("Game 1", SecurityElement.Escape(title)));
+        var host = FreshHost(_site.Host);
+        var promo = StartOverlay(host);
+        Assert.True(host.PumpUntil(() => Ready(promo)));
+
+        promo.showPlendoAds();
+        var shown = promo.imgPromo512!.Texture;
+        promo.showPlendoAds();
+
+        Assert.Same(shown, promo.imgPromo512.Texture);
+        Assert.Equal(PromoFeed.MaximumTitleCharacters, promo.txtTitle!.Value.Length);
+        Assert.StartsWith("Bridge <size=300>Builder", promo.txtTitle.Value);
+        Assert.EndsWith("...", promo.txtTitle.Value);
+        Assert.True(promo.txtTitle.ShrinkToFit);
+        Assert.False(promo.txtTitle.RichText);
     }
 
     [Fact]

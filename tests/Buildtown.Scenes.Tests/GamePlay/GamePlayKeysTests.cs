@@ -107,15 +107,17 @@ public sealed class GamePlayKeysTests
 
     public static TheoryData<int, Key, string> HoldButtonsAndTheirKeys => new()
     {
-        { 3, Key.W, "Driving Controls/Gas" },
-        { 3, Key.UpArrow, "Driving Controls/Gas" },
-        { 3, Key.A, "Driving Controls/Steer Left" },
-        { 3, Key.RightArrow, "Driving Controls/Steer Right" },
-        { 3, Key.Space, "Driving Controls/Brake" },
-        { 4, Key.A, "GamePlay Canvas/pnGamePlay/Tower Crane Turn/minus" },
-        { 4, Key.W, "GamePlay Canvas/pnGamePlay/Tower Crane Trolley/plus" },
-        { 4, Key.UpArrow, "GamePlay Canvas/pnGamePlay/Tower Crane Rope/plus" },
-        { 4, Key.K, "GamePlay Canvas/pnGamePlay/Tower Crane Rope/minus" },
+        { 2, Key.W, "Driving Controls/Gas" },
+        { 2, Key.UpArrow, "Driving Controls/Gas" },
+        { 2, Key.A, "Driving Controls/Steer Left" },
+        { 2, Key.RightArrow, "Driving Controls/Steer Right" },
+        { 2, Key.Space, "Driving Controls/Brake" },
+        { 4, Key.A, "GamePlay Canvas/pnGamePlay/Tower Crane Controls/Tower Crane Turn/minus" },
+        { 4, Key.W, "GamePlay Canvas/pnGamePlay/Tower Crane Controls/Tower Crane Trolley/plus" },
+        { 4, Key.UpArrow, "GamePlay Canvas/pnGamePlay/Tower Crane Controls/Tower Crane Rope/plus" },
+        { 4, Key.K, "GamePlay Canvas/pnGamePlay/Tower Crane Controls/Tower Crane Rope/minus" },
+        { 3, Key.A, "GamePlay Canvas/pnGamePlay/Mobile Crane Turn/minus" },
+        { 3, Key.UpArrow, "GamePlay Canvas/pnGamePlay/Mobile Crane Rope/plus" },
     };
 
     [Theory]
@@ -140,7 +142,7 @@ public sealed class GamePlayKeysTests
     [Fact]
     public void TheGasKeyDrivesTheVehicleInUseOnlyWhileTheDrivingButtonsAreShown()
     {
-        var (host, _, gm) = LevelPlay.Start(3, Settled);
+        var (host, _, gm) = LevelPlay.Start(2, Settled);
         var keyboard = new KeyboardPlayer(host);
         var vehicle = DrivenVehicle(gm);
 
@@ -172,7 +174,7 @@ public sealed class GamePlayKeysTests
     }
 
     [Theory]
-    [InlineData(3, "Vehicle")]
+    [InlineData(2, "Vehicle")]
     [InlineData(4, "Tower crane")]
     public void TheKeysOverlayListsTheMachineWhoseControlsAreShownThenTheLevelsKeys(int level, string machine)
     {
