@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Game.City;
@@ -46,18 +45,11 @@ internal sealed class TrafficBenchmark : IBenchmark
         }
         host.RunFrames(warmup);
 
-        var samples = new FrameSamples(frames);
-        var clock = new Stopwatch();
         var waited = 0;
-        for (var i = 0; i < frames; i++)
+        var samples = FrameSamples.Measure(host, frames, i =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            clock.Restart();
-            host.Step();
-            clock.Stop();
-            samples.Add(clock.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
             if (i % 60 == 0) waited += SceneObject.FindObjectsOfType<TrafficMover>().Count(car => car.Waiting);
-        }
+        });
         var alive = SceneObject.FindObjectsOfType<TrafficMover>().Length;
         Console.WriteLine($"traffic: {what}, {alive} movers alive at the end, {waited} waits seen (sampled once a second), {frames} frames after {warmup}");
         Console.WriteLine($"  logic and physics per frame: median {samples.MedianMilliseconds:F3} ms, p95 {samples.P95Milliseconds:F3} ms, worst {samples.MaxMilliseconds:F3} ms");
