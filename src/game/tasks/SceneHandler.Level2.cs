@@ -40,8 +40,8 @@ public sealed partial class SceneHandler
         black.TweenAlpha(0, 1).SetDelay(1).OnComplete(() =>
         {
             black.SceneObject.SetActive(false);
-            MUI!.currentPage = 1;
-            MUI.btnOpenBriefing();
+            // The page opens even while the level's first page is still down.
+            MUI!.ShowPage(1);
         });
     }
 

@@ -18,7 +18,7 @@ public sealed partial class SceneHandler
         orbit.currentTilt = 20;
         orbit.currentLookAngle = -159.123f;
         lm.craneBtnOnOff(true);
-        MUI!.currentPage = 1;
-        MUI.btnOpenBriefing();
+        // The page opens even while the level's first page is still down.
+        MUI!.ShowPage(1);
     }
 }
