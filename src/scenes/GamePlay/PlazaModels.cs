@@ -36,18 +36,25 @@ internal static class PlazaModels
     /// <summary>The paved square, the fountain's basin and kerbs: the plaza as the builders left it.</summary>
     private static void Unfinished(Transform t)
     {
-        Shapes.Box(t, "Plaza Paving", Paving, new Vector3(44, 0.08f, 44), new Vector3(0, 0.04f, 0));
-        Shapes.Box(t, "Plaza Inner Square", Stone, new Vector3(18, 0.1f, 18), new Vector3(0, 0.05f, 0));
-        Shapes.Cylinder(t, "Fountain Basin", Stone, 4.6f, 0.6f, new Vector3(0, 0.3f, 0));
-        Shapes.Cylinder(t, "Fountain Column", Stone, 0.6f, 1.6f, new Vector3(0, 0.8f, 0));
+        Square(t);
         for (var i = 0; i < 3; i++)
             Shapes.Box(t, "Paving Stack", Stone, new Vector3(1.2f, 0.6f, 1.2f), new Vector3(-14 + 2 * i, 0.3f, -14));
         Shapes.Sphere(t, "Sand Heap", WorldPalette.Sand, 1.6f, new Vector3(14, -0.6f, -13)).Transform.LocalScale = new Vector3(4, 2, 4);
     }
 
+    /// <summary>The paved square and the fountain's basin, which every stage stands on.</summary>
+    private static void Square(Transform t)
+    {
+        Shapes.Box(t, "Plaza Paving", Paving, new Vector3(44, 0.08f, 44), new Vector3(0, 0.04f, 0));
+        Shapes.Box(t, "Plaza Inner Square", Stone, new Vector3(18, 0.1f, 18), new Vector3(0, 0.05f, 0));
+        Shapes.Cylinder(t, "Fountain Basin", Stone, 4.6f, 0.6f, new Vector3(0, 0.3f, 0));
+        Shapes.Cylinder(t, "Fountain Column", Stone, 0.6f, 1.6f, new Vector3(0, 0.8f, 0));
+    }
+
     /// <summary>Young trees at the corners of the inner square and benches facing the fountain.</summary>
     private static void Planted(Transform t)
     {
+        Square(t);
         foreach (var (x, z) in Corners(9))
             Shapes.Sphere(t, "Young Tree", WorldPalette.Leaves, 0.9f, new Vector3(x, 1.5f, z));
         foreach (var (x, z) in Corners(9))
@@ -58,6 +65,7 @@ internal static class PlazaModels
     /// <summary>Grown trees, flower beds, lamp posts and bunting round the fountain.</summary>
     private static void Decorated(Transform t)
     {
+        Square(t);
         foreach (var (x, z) in Corners(9)) Town.Tree(t, new Vector3(x, 0, z));
         foreach (var (x, z) in Corners(16)) Town.Tree(t, new Vector3(x, 0, z));
         Benches(t);
@@ -110,8 +118,13 @@ internal static class PlazaModels
     public static void Crowd(Transform t)
     {
         for (var i = 0; i < 5; i++)
-            PersonModel.Build(t, "Onlooker", WorldPalette.Skins[i % WorldPalette.Skins.Length], WorldPalette.Shirts[i % WorldPalette.Shirts.Length])
-                .Transform.LocalPosition = new Vector3(0, 0, -4 + 2 * i);
+        {
+            var onlooker = PersonModel.Build(t, "Onlooker", WorldPalette.Skins[i % WorldPalette.Skins.Length], WorldPalette.Shirts[i % WorldPalette.Shirts.Length]);
+            onlooker.Transform.LocalPosition = new Vector3(0, 0, -4 + 2 * i);
+            onlooker.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+            // They stand and watch: no walk cycle.
+            onlooker.GetComponent<Animation>()!.PlayAutomatically = false;
+        }
     }
 
     /// <summary>The ring on the plaza where the loader tips its load.</summary>
