@@ -113,12 +113,14 @@ public sealed partial class LevelManager : Component
                 drivebtnOnOff(false);
                 P(level - 1, 0).SetActive(true);
                 HouseLevelStart(level);
+                // The house levels' slab stages are set by the tower crane in the back yard.
+                if (level is 9 or 10) towercraneBtnOnOff(true);
                 break;
         }
     }
 
     /// <summary>What the house levels show from their start: the bedroom and the kitchen through their first room
-    /// camera; at level 8 the delivery truck, ready to drive with the driving buttons; at levels 9 and 10 the crane's buttons; at level 10 the yard.</summary>
+    /// camera; at level 8 the delivery truck, ready to drive with the driving buttons; at level 10 the yard.</summary>
     private void HouseLevelStart(int level)
     {
         if (level is 7 or 8) gm!.cameras[3].SetActive(true);
@@ -129,8 +131,6 @@ public sealed partial class LevelManager : Component
             Chase.vehicle = truck.Transform;
             drivebtnOnOff(true);
         }
-        // The slab stages of levels 9 and 10 are set by the tower crane in the back yard.
-        if (level is 9 or 10) towercraneBtnOnOff(true);
         if (level == 10) LoaderYardStart();
     }
 

@@ -32,7 +32,7 @@ internal static class CameraRigs
         (new(6, 7.5f, -18.5f), new(6, 0.6f, -4.5f)),
         (new(17, 6.5f, -15), new(6, 0.8f, -4.5f)),
         (new(0, 7.2f, 15.5f), new(0, 0.4f, 3.6f)),
-        (new(-15, 6.5f, 13), new(0, 0.8f, 4.5f)),
+        (new(0, 14, 12.5f), new(0, 0, 3.2f)),
         (new(2, 10, 31), new(16, 4, 12)),
     };
 

@@ -8,10 +8,10 @@ using Buildtown.Scenes.Prefabs;
 namespace Buildtown.Scenes.GamePlay;
 
 /// <summary>
-/// The slab stages of the house levels. At levels 9 and 10 a tower crane in the back yard sets the slabs of a new
-/// storey on the room's roof; at level 8 the lift carries them up, so its zones sit over the lift and take any slab
-/// that arrives. Each level's zones, pieces, poses and stage lists follow its stage steps: level 8 places pieces 0-1
-/// and then 2-3; level 9 pieces 0-1, 2-3, and eases piece 4 into place; level 10 places pieces 0-10, then piece 11.
+/// The crane slab stages of the house levels: at levels 9 and 10 a tower crane in the back yard sets the slabs of a
+/// new storey on the room's roof (level 8's slabs ride the lift, see its content). Each level's zones, pieces, poses
+/// and stage lists follow its stage steps: level 9 places pieces 0-1, 2-3, and eases piece 4 into place; level 10
+/// places pieces 0-10, then piece 11.
 /// </summary>
 internal static class HouseSlabStages
 {
@@ -28,34 +28,9 @@ internal static class HouseSlabStages
     {
         switch (level)
         {
-            case 8: Level8(root, switcher); break;
             case 9: Level9(root, switcher); break;
             case 10: Level10(root, switcher); break;
         }
-    }
-
-    /// <summary>Level 8: two zones over the lift, reached by its raised platform and fork; an idle hook stands in
-    /// for the crane whose picked flag the drops clear.</summary>
-    private static void Level8(SceneObject root, SwitchVehicle switcher)
-    {
-        var site = Site(root, "Level 8 Slab Stages");
-        var idleHook = new SceneObject("Lift Hook", site).AddComponent<AttachOnCollision_QR2>();
-        var lift = new Vector3(-14, 0, 15.5f);
-        var slabs = new[]
-        {
-            SlabStage.Slab(site, 0, lift + new Vector3(0, 0.6f, 0), Panel, pickable: true),
-            SlabStage.Slab(site, 1, lift + new Vector3(3, 0.6f, 0), Panel, pickable: false),
-        };
-        var zones = new[]
-        {
-            SlabStage.Zone(site, "Upper Floor Zone", 1, lift + new Vector3(0, 8.6f, 0), Zone, idleHook, armed: true),
-            SlabStage.Zone(site, "Fork Zone", 2, lift + new Vector3(3, 3.4f, 0), Zone, idleHook),
-        };
-        Pieces(site, zones, 4, i => new Vector3(-12 + 2.5f * i, Roof + 0.15f, -2.6f));
-        zones[0].limit = 2;
-        zones[1].limit = 4;
-        SlabStage.SetStages(switcher, slabs, zones, site);
-        SlabStage.Goals(root);
     }
 
     private static void Level9(SceneObject root, SwitchVehicle switcher)

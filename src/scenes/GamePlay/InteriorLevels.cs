@@ -21,8 +21,16 @@ internal static class InteriorLevels
         Level7Content.Build(setUp);
         Level8Content.Build(controller, setUp);
         var levelNineView = Level9Content.Build(setUp);
-        Cutaway(controller, houseWalls, levelNineView);
+        var roomWalls = setUp.Levels.Skip(6).SelectMany(WallFinishes);
+        Cutaway(controller, houseWalls.Concat(roomWalls).ToArray(), levelNineView);
     }
+
+    /// <summary>The renderers of a room's wall finishes (every style and the plain one), which stand just inside the
+    /// house's walls and so give way with them.</summary>
+    private static IEnumerable<MeshRenderer> WallFinishes(SceneObject levelRoot) =>
+        levelRoot.Transform.Find("Room Frame")!.Children
+            .Where(c => c.SceneObject.Name.StartsWith("Walls ") || c.SceneObject.Name == "Plain Walls")
+            .SelectMany(c => c.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
 
     /// <summary>The house's walls give way to the six room cameras and level 9's camera.</summary>
     private static void Cutaway(GameManager controller, MeshRenderer[] houseWalls, SceneObject levelNineView)

@@ -14,7 +14,8 @@ namespace Buildtown.Scenes.GamePlay;
 /// <summary>
 /// Level 7 outside the bedroom: the tree planter waits on the drive with 17 saplings in its rack; a gate on the
 /// drive takes it to the start of the tree row along the west side of the house, where 17 spots lead north, one at
-/// a time; after the last the player's car takes over on the drive.
+/// a time; after the last the player's car takes over on the drive, clear of the gate (which re-places whatever
+/// "Player" enters it).
 /// </summary>
 internal static class Level7Content
 {
@@ -29,7 +30,6 @@ internal static class Level7Content
         var root = setUp.Levels[6];
         var planter = setUp.playervehicles[6].Vehicles[0];
         var car = setUp.playervehicles[6].Vehicles[1];
-        car.Tag = "Untagged";
         // Every switch of this level toggles the engine: the first switch to each vehicle starts it.
         foreach (var vehicle in new[] { planter, car }) vehicle.GetComponent<VehicleController>()!.EngineRunning = false;
         QuickSwitchGate(root);

@@ -136,7 +136,7 @@ internal static class Level8Content
         Shapes.Cone(part.Transform, "Guide Arrow", WorldPalette.Arrow, 0.6f, 1.4f, new Vector3(0, 0.05f, 0), new Vector3(-90, 0, 0));
     }
 
-    /// <summary>The lift's four buttons at the right of the screen, hidden until the truck is on the lift.</summary>
+    /// <summary>The lift's four buttons at the right of the screen, over the pedals, hidden until the truck is on the lift.</summary>
     private static SceneObject LiftControls(SceneObject root, LiftScript lift)
     {
         var canvas = new SceneObject("Lift Canvas", root.Transform);
@@ -144,11 +144,11 @@ internal static class Level8Content
         var group = Ui.Group(canvas.Transform, "Lift Controls");
         (string Name, string Label, Action Press, float Y)[] buttons =
         {
-            ("Lift Up", "LIFT UP", lift.LiftUp, 330), ("Lift Down", "LIFT DOWN", lift.LiftDown, 260),
-            ("Fork Up", "FORK UP", lift.liftPartUp, 180), ("Fork Down", "FORK DOWN", lift.liftPartDown, 110),
+            ("Lift Up", "LIFT UP", lift.LiftUp, 480), ("Lift Down", "LIFT DOWN", lift.LiftDown, 410),
+            ("Fork Up", "FORK UP", lift.liftPartUp, 340), ("Fork Down", "FORK DOWN", lift.liftPartDown, 270),
         };
         foreach (var (name, label, press, y) in buttons)
-            Ui.Button(group.Transform, name, label, Anchors.BottomRight, new Vector2(-470, y), new Vector2(200, 60), Palette.Warm, press,
+            Ui.Button(group.Transform, name, label, Anchors.BottomRight, new Vector2(-110, y), new Vector2(200, 60), Palette.Warm, press,
                 Icons.Arrow(label.Contains("UP") ? ArrowDirection.Up : ArrowDirection.Down), 22);
         group.SetActive(false);
         return group;

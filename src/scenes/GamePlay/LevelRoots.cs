@@ -49,7 +49,7 @@ internal static class LevelRoots
             if (level == 3) Level3Content.Build(root, switcher);
             if (level == 4) Level4Content.Build(root, switcher);
             if (level == 5) Level5Content.Build(root, switcher);
-            if (level >= 8) HouseSlabStages.Build(root, switcher, level);
+            if (level >= 9) HouseSlabStages.Build(root, switcher, level);
             setUp.Levels[level - 1] = root;
             setUp.sv[level - 1] = switcher;
             setUp.playervehicles[level - 1] = new playerVehicles { Vehicles = vehicles };

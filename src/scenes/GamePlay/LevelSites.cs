@@ -29,7 +29,7 @@ internal static class LevelSites
         else
         {
             CameraRigs.Overview(root, new Vector3(0, 9.5f, 5.5f), new Vector3(0, 0.3f, -0.5f));
-            RoomLight(root);
+            RoomLight(root, level);
         }
         switch (level)
         {
@@ -75,11 +75,12 @@ internal static class LevelSites
     /// <summary>The lamp of an interior level's room. The sun is off indoors, so this light, shown and hidden with
     /// the level's root, takes its place: warm, from high above and a little behind the overview, so walls and
     /// furniture keep their shading.</summary>
-    private static void RoomLight(SceneObject root)
+    private static void RoomLight(SceneObject root, int level)
     {
         var lamp = new SceneObject("Room Light", root.Transform);
         lamp.Transform.LocalPosition = new Vector3(0, WorldLayout.HouseSize.Y - 0.2f, 0);
-        lamp.Transform.EulerAngles = new Vector3(50, 160, 0);
+        // The back rooms are seen from behind the house, so their lamp shines from that side.
+        lamp.Transform.EulerAngles = new Vector3(50, level <= 8 ? 160 : -20, 0);
         var light = lamp.AddComponent<Buildtown.Engine.Rendering.Light>();
         light.Color = new Buildtown.Engine.Rendering.Color(1f, 0.93f, 0.8f);
         light.Intensity = 0.6f;

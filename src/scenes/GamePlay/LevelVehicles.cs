@@ -27,7 +27,7 @@ internal static class LevelVehicles
         new Entry[] { new(p => Vehicles.WheeledExcavator(p), Level6Content.ExcavatorStand, 0), new(p => Vehicles.MixerTruck(p), Level6Content.MixerStand, 0) },
         new Entry[] { new(p => Machines.TreePlanter(p), Yard + new Vector3(4, 0, 4), 180), new(p => Vehicles.PickupTruck(p, "Player Car"), Yard + new Vector3(-4, 0, 0), 180) },
         new Entry[] { new(p => Machines.DeliveryTruck(p), Yard + new Vector3(16, 0, 4), 180) },
-        new Entry[] { new(p => Machines.TowerCrane(p), Yard + new Vector3(8, 0, -40), 0) },
+        new Entry[] { new(p => Vehicles.MobileCrane(p, "Mobile Crane"), Yard + new Vector3(10, 0, 0), 270) },
         new Entry[] { new(p => Vehicles.Loader(p), Level10Content.LoaderStand, 0), new(p => Vehicles.Excavator(p), Yard + new Vector3(-10, 0, 2), 90) },
     };
 

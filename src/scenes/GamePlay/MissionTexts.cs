@@ -55,19 +55,19 @@ public static class MissionTexts
         },
         new[]
         {
-            "Welcome to the house! Furnish the <b>bedroom</b>: tap an item and pick a style.",
-            "Drive the truck to the garden and plant the trees.",
+            "Furnish the <b>bedroom</b>, then tap switch once and drive the planter through the garden gate.",
+            "All 17 trees are planted! Tap <b>next</b> for the kitchen.",
             "The bedroom is ready. Tap next to go on to the kitchen.",
         },
         new[]
         {
-            "Ride the <b>lift</b> up to the kitchen floor.",
-            "Furnish the <b>kitchen</b>: choose a style for every item.",
-            "Place the floor slab with the crane before you go on.",
+            "Furnish the <b>kitchen</b>, then drive the truck along the arrows onto the <b>lift</b>.",
+            "Press <b>LIFT UP</b> for the floor slab, then <b>FORK UP</b> for the roof slab.",
+            "Both slabs are in. Tap next for the drawing room.",
         },
         new[]
         {
-            "Furnish the <b>drawing room</b>: choose a style for every item.",
+            "Furnish the <b>drawing room</b>, then set the three slabs with the <b>tower crane</b>.",
             "Place the floor slabs with the crane, stage by stage.",
             "The drawing room is done. Tap next for the washroom.",
         },

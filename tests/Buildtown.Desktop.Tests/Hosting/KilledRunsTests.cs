@@ -21,6 +21,15 @@ public sealed class KilledRunsTests
         ["swordSelected"] = 1, ["sword1Unlock"] = 0, ["sword2Unlock"] = 0, ["briCount"] = 0, ["pickCount"] = 0,
     };
 
+    /// <summary>The rooms' markers, choices and hint, which the house levels write beside the progress.</summary>
+    private static readonly HashSet<string> RoomKeys = new()
+    {
+        "Bid", "Bbed", "Bcabinet", "Bwall", "Bsidestable", "Bfans", "Bcurtains", "Bwindows", "Bfloor", "Bdressing", "Bmat", "shake",
+        "Kid", "Kwall", "Kfridge", "Kcurtain", "Ktable", "Kuppercabinet", "Kfloor", "Kchair", "Klowercabinet", "Kwindow",
+        "Drid", "Drwall", "Drpainting", "Drcurtain", "Drtable", "Drcabinet", "Drfloor", "Drsofa", "Drlcdcabinet", "Drfan", "Drmat",
+        "Wid", "Wwall", "Wpainting", "Wfloor", "Wmirror", "Wbasin", "Wcabinet", "Wbathtub", "Wcommod", "Wmat",
+    };
+
     private enum RunKind { Menu, Level, Reset }
 
     [Fact]
@@ -108,7 +117,7 @@ public sealed class KilledRunsTests
     private static void CheckValues(Dictionary<string, long> before, Dictionary<string, long> after, RunKind kind, int level,
         string output, string run)
     {
-        Assert.All(after.Keys, key => Assert.True(Defaults.ContainsKey(key), run + ": unknown key " + key));
+        Assert.All(after.Keys, key => Assert.True(Defaults.ContainsKey(key) || RoomKeys.Contains(key), run + ": unknown key " + key));
         foreach (var (key, fallback) in Defaults)
         {
             long? was = before.TryGetValue(key, out var value) ? value : null;

@@ -10,6 +10,8 @@ public sealed class InteriorCameraTests
     public void TheCameraButtonCyclesTheRoomsThreeCameras(int level, int[] shownInTurn)
     {
         var (_, f) = LevelFixture.Play(level);
+        // From no active camera, whichever the level starts with.
+        foreach (var camera in f.Gm.cameras) camera.SetActive(false);
         foreach (var expected in shownInTurn)
         {
             f.Gm.ChangeCamera();
