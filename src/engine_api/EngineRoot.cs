@@ -65,6 +65,7 @@ public static class EngineRoot
         Layers.Reset();
         RandomNumbers.Reset();
         Log.ClearMemory();
+        Transform.ForgetHierarchyVersion();
         foreach (var system in GameSystems) system.Reset();
         foreach (var system in Systems) system.Reset();
 

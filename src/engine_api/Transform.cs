@@ -302,6 +302,9 @@ public sealed partial class Transform
     /// <summary>Changes whenever any transform gets a new parent (physics then re-resolves which body owns each collider).</summary>
     internal static int HierarchyVersion { get; private set; }
 
+    /// <summary>Starts the hierarchy count over, as at a fresh run.</summary>
+    internal static void ForgetHierarchyVersion() => HierarchyVersion = 0;
+
     internal void AttachChildInternal(Transform child)
     {
         child.Parent = this;

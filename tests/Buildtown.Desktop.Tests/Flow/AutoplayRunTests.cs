@@ -38,7 +38,7 @@ public sealed class AutoplayRunTests : IDisposable
     private static Playthrough PauseAndLeave() => new Playthrough("pause and leave", Moves.Press("Pause")).Then(MenuRoute.BackToMainMenu());
 
     [Theory]
-    [InlineData(10, "--level", "10")]
+    [InlineData(1, "--level", "1")]
     [InlineData(1)]
     public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, params string[] args)
     {

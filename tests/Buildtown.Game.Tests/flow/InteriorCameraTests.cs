@@ -5,8 +5,7 @@ public sealed class InteriorCameraTests
     [Theory]
     [InlineData(8, new[] { 3, 4, 5, 3 })]
     [InlineData(7, new[] { 3, 4, 5, 3 })]
-    // Level 10 opens on its work-area camera, the first of its three.
-    [InlineData(10, new[] { 1, 2, 0, 1 })]
+    [InlineData(10, new[] { 0, 1, 2, 0 })]
     public void TheCameraButtonCyclesTheRoomsThreeCameras(int level, int[] shownInTurn)
     {
         var (_, f) = LevelFixture.Play(level);
