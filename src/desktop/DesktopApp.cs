@@ -4,6 +4,7 @@ using Buildtown.Desktop.Demo;
 using Buildtown.Scenes.TaskYards;
 using Buildtown.Desktop.Flow;
 using Buildtown.Desktop.Hosting;
+using Buildtown.Desktop.Rendering;
 using Buildtown.Engine;
 using Buildtown.Engine.Controls;
 using Buildtown.Engine.Packages.Analytics;
@@ -28,7 +29,8 @@ internal static class DesktopApp
     /// <summary>Exit code when the scripted player could not play its levels through.</summary>
     public const int AutoplayUnfinished = 4;
 
-    private const double DefaultBenchSeconds = 10;
+    /// <summary>Seconds of steady frames a window benchmark measures when the command line does not say.</summary>
+    public const double DefaultBenchSeconds = 10;
 
     public static int Run(string[] args) => Run(args, PlaythroughRegistry.Game);
 
@@ -54,7 +56,9 @@ internal static class DesktopApp
         Log.EchoToConsole = options.Headless || options.Dev;
         GameRoot.Install();
         var host = HeadlessHost.Fresh();
-        var limit = new RunLimit(options.Seconds ?? (options.Bench && !options.Headless ? DefaultBenchSeconds : null), options.Frames);
+        // A window benchmark ends by its own count of the measured scene's steady frames.
+        var windowBench = options.Bench && !options.Headless;
+        var limit = new RunLimit(windowBench ? null : options.Seconds, windowBench ? null : options.Frames);
         Platform.QuitRequested += limit.Stop;
         try
         {
@@ -125,7 +129,9 @@ internal static class DesktopApp
 
     private static int RunWindow(Options options, RunLimit limit)
     {
-        if (WindowHost.Open(options) is { } noDisplay)
+        var look = LookChoice.From(Platform.Settings, options);
+        var window = WindowHost.Open(options, look, out var noDisplay);
+        if (window == null)
         {
             Log.Error("no display could be opened: " + noDisplay);
             Console.Error.WriteLine($"buildtown: no display could be opened: {noDisplay} (try --headless, or run under xvfb-run)");
@@ -133,8 +139,8 @@ internal static class DesktopApp
         }
         try
         {
-            if (options.BenchBare) BareLoop.Run(CountMeshes(options), options.Seconds ?? DefaultBenchSeconds);
-            else new WindowHost(options).Run(limit);
+            if (options.BenchBare) BareLoop.Run(CountMeshes(options), options, window, look);
+            else new WindowHost(options, window, look).Run(limit);
         }
         finally
         {
@@ -145,9 +151,6 @@ internal static class DesktopApp
 
     /// <summary>How many meshes the scene that a benchmark measures holds (the demonstration scene with --demo, the
     /// level with --level, else the main menu), for the bare loop to draw as many.</summary>
-    private static int CountMeshes(Options options)
-    {
-        var measured = options.Demo ? DemoScene.Name : options.Level != null ? SceneNames.GamePlay : SceneNames.MainMenu;
-        return SceneManager.BuildDetached(measured).AllObjects().Sum(o => o.GetComponents<MeshRenderer>().Length);
-    }
+    private static int CountMeshes(Options options) =>
+        SceneManager.BuildDetached(MeasuredScene.Name(options)).AllObjects().Sum(o => o.GetComponents<MeshRenderer>().Length);
 }

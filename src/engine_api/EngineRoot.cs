@@ -58,6 +58,7 @@ public static class EngineRoot
     {
         EngineLoop.Install([.. GameSystems, .. Systems]);
         SceneManager.Reset();
+        Transform.ResetHierarchyVersion();
         Lifecycle.Reset();
         DelayedCalls.Reset();
         Sequences.Reset();
@@ -65,7 +66,6 @@ public static class EngineRoot
         Layers.Reset();
         RandomNumbers.Reset();
         Log.ClearMemory();
-        Transform.ForgetHierarchyVersion();
         foreach (var system in GameSystems) system.Reset();
         foreach (var system in Systems) system.Reset();
 

@@ -64,17 +64,13 @@ public sealed partial class Transform
     /// <summary>The descendant at <paramref name="path"/>: child names separated by '/', or null.</summary>
     public Transform? Find(string path)
     {
-        // Walked by spans rather than split into strings: animation clips look their targets up every frame.
         var current = this;
-        var rest = path.AsSpan();
-        while (true)
+        foreach (var part in path.Split('/'))
         {
-            var slash = rest.IndexOf('/');
-            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (part.SequenceEqual(child.SceneObject.Name))
+                if (child.SceneObject.Name == part)
                 {
                     next = child;
                     break;
@@ -82,9 +78,8 @@ public sealed partial class Transform
             }
             if (next == null) return null;
             current = next;
-            if (slash < 0) return current;
-            rest = rest[(slash + 1)..];
         }
+        return current;
     }
 
     /// <summary>Whether this transform is <paramref name="ancestor"/> or lies below it.</summary>
@@ -302,8 +297,8 @@ public sealed partial class Transform
     /// <summary>Changes whenever any transform gets a new parent (physics then re-resolves which body owns each collider).</summary>
     internal static int HierarchyVersion { get; private set; }
 
-    /// <summary>Starts the hierarchy count over, as at a fresh run.</summary>
-    internal static void ForgetHierarchyVersion() => HierarchyVersion = 0;
+    /// <summary>Starts the count of new parents again, for a fresh run: every transform of the run before is gone.</summary>
+    internal static void ResetHierarchyVersion() => HierarchyVersion = 0;
 
     internal void AttachChildInternal(Transform child)
     {

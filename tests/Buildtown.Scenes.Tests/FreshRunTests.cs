@@ -20,6 +20,8 @@ public sealed class FreshRunTests
             "a version that only rises, so that a renderer holding a count from before a reset still sees every change",
         ["Buildtown.Scenes.Art.Icons.Made"] = "icons painted once by name and never changed",
         ["Buildtown.Scenes.GamePlay.GamePlayArt.Discs"] = "button discs painted once by icon and colour and never changed",
+        ["Buildtown.Scenes.GamePlay.TownMeshes.Frames"] = "the window frames of each size of town building, made once and never changed",
+        ["Buildtown.Scenes.GamePlay.TownMeshes.Panes"] = "the window panes of each size of town building, made once and never changed",
     };
 
     // Generic classes with class-wide fields that can change, which reflection cannot read for every type argument.

@@ -32,10 +32,10 @@ internal sealed class AdvertPainter(Lettering lettering)
         if (shown.Count == 0) return;
         float width = Screen.Width, height = Screen.Height;
         ScreenBatch.Begin();
-        foreach (var advert in shown)
-            if (!advert.IsFullScreen) PaintView(advert, AdvertLayout.Bounds(advert, width, height), AdvertLayout.PixelsPerDp(width, height));
-        foreach (var advert in shown)
-            if (advert.IsFullScreen) PaintFullScreen(advert, width, height);
+        for (var i = 0; i < shown.Count; i++)
+            if (!shown[i].IsFullScreen) PaintView(shown[i], AdvertLayout.Bounds(shown[i], width, height), AdvertLayout.PixelsPerDp(width, height));
+        for (var i = 0; i < shown.Count; i++)
+            if (shown[i].IsFullScreen) PaintFullScreen(shown[i], width, height);
         ScreenBatch.End();
     }
 

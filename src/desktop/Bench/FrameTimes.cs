@@ -9,7 +9,14 @@ internal sealed class FrameTimes
 
     public int Count => _milliseconds.Count;
 
-    public void Add(double milliseconds) => _milliseconds.Add(milliseconds);
+    /// <summary>The sum of the frame times.</summary>
+    public double TotalMilliseconds { get; private set; }
+
+    public void Add(double milliseconds)
+    {
+        _milliseconds.Add(milliseconds);
+        TotalMilliseconds += milliseconds;
+    }
 
     /// <summary>The value below which <paramref name="percent"/> per cent of the frame times lie (nearest rank).</summary>
     public double Percentile(double percent)
@@ -24,11 +31,7 @@ internal sealed class FrameTimes
     /// <summary>Frames per second over the whole run.</summary>
     public double FramesPerSecond
     {
-        get
-        {
-            var total = _milliseconds.Sum();
-            return total > 0 ? _milliseconds.Count * 1000.0 / total : 0;
-        }
+        get => TotalMilliseconds > 0 ? _milliseconds.Count * 1000.0 / TotalMilliseconds : 0;
     }
 
     /// <summary>One line of the figures, with a label for what was measured.</summary>

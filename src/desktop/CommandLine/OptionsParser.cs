@@ -1,4 +1,6 @@
 using System.Globalization;
+using Buildtown.Desktop.Rendering;
+using Buildtown.Engine.Storage;
 
 namespace Buildtown.Desktop.CommandLine;
 
@@ -23,11 +25,14 @@ internal static class OptionsParser
           --promo-host URL   fetch promotion feeds from http://HOST:PORT
           --autoplay         let the scripted player play the level of --level, or every unlocked level
                              from the main menu; exit code 4 if it cannot finish
-          --bench            with --dev: print frame-time median, 95th and 99th percentiles and fps at the end
+          --bench            with --dev: measure the shown scene's steady frames and print their figures at the end
           --bench-bare       with --dev --bench: measure a bare loop drawing the same meshes, for comparison
           --demo             with --dev: show the renderer's demonstration scene (a town block with a crane)
           --task NAME        with --dev: open the task yard NAME instead: blast (ten charges for the excavator)
                              or paint (a spray rig before a bare house)
+          --aa MODE          anti-aliasing: auto (the default: by the graphics card), msaa, fxaa or off
+          --render-scale S   draw the 3D view at S (0.5 to 1) of the screen's resolution, or auto (the default)
+          --shadows on|off   whether the sun casts shadows (default on)
           --help             show this text
 
         F1 shows the keys, F11 or Alt+Enter toggles full screen; a mouse drag on free ground looks around.
@@ -61,6 +66,9 @@ internal static class OptionsParser
                 "--bench-bare" => options with { BenchBare = true },
                 "--demo" => options with { Demo = true },
                 "--task" => options with { Task = ParseTask(Value()) },
+                "--aa" => options with { AntiAliasing = ParseAntiAliasing(Value()) },
+                "--render-scale" => options with { RenderScale = ParseRenderScale(Value()) },
+                "--shadows" => options with { Shadows = ParseOnOff(arg, Value()) },
                 _ => throw new OptionsException($"unknown option '{arg}' (see --help)"),
             };
         }
@@ -92,6 +100,26 @@ internal static class OptionsParser
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= 10
             ? level
             : throw new OptionsException($"--level takes a level from 1 to 10, not '{text}'");
+
+    private static string ParseAntiAliasing(string text) =>
+        Array.IndexOf(AppSettings.AntiAliasingModes, text) >= 0
+            ? text
+            : throw new OptionsException($"--aa takes auto, msaa, fxaa or off, not '{text}'");
+
+    private static float ParseRenderScale(string text)
+    {
+        if (text == "auto") return 0f;
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale is >= LookChoice.MinRenderScale and <= 1f
+            ? scale
+            : throw new OptionsException($"--render-scale takes a share from 0.5 to 1 or auto, not '{text}'");
+    }
+
+    private static bool ParseOnOff(string option, string text) => text switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw new OptionsException($"{option} takes on or off, not '{text}'"),
+    };
 
     private static Options WithSize(Options options, string text)
     {

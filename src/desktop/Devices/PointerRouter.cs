@@ -22,7 +22,7 @@ internal sealed class PointerRouter
     /// <paramref name="position"/> and button state for this frame.</summary>
     public void Update(IReadOnlyList<MouseButtonChange> changes, Vector2 position, bool down)
     {
-        foreach (var change in changes) Take(change.Position, change.Down);
+        for (var i = 0; i < changes.Count; i++) Take(changes[i].Position, changes[i].Down);
         Take(position, down);
     }
 

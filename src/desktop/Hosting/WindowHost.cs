@@ -20,30 +20,49 @@ namespace Buildtown.Desktop.Hosting;
 /// late per-frame events, the window draws the scene, the screen controls, the adverts and the overlays, and then
 /// the engine ends the frame.
 /// </summary>
-internal sealed class WindowHost(Options options)
+internal sealed class WindowHost(Options options, OpenedWindow window, LookChoice look)
 {
     private static readonly List<MouseButtonChange> ButtonChanges = new();
 
-    /// <summary>Opens the window; returns why not, naming the display, when no display can be opened.</summary>
-    public static string? Open(Options options)
+    /// <summary>Opens the window with the anti-aliasing <paramref name="look"/> resolves to on its graphics card; null,
+    /// with why not (naming the display) in <paramref name="noDisplay"/>, when no display can be opened.</summary>
+    public static OpenedWindow? Open(Options options, LookChoice look, out string? noDisplay)
     {
         // Asked for a window where there is no display, the window library takes the process down.
-        if (DisplayProbe.WhyNoDisplay() is { } noDisplay) return noDisplay;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        noDisplay = DisplayProbe.WhyNoDisplay();
+        if (noDisplay != null) return null;
+        noDisplay = "the window library could not open a window";
+        if (!OpenWith(options, look.AntiAliasing == AntiAliasing.Msaa)) return null;
+        var renderer = GlDriver.RendererName();
+        var used = look.Resolve(GlDriver.IsSoftware(renderer));
+        if (look.AntiAliasing == AntiAliasing.Auto && used == AntiAliasing.Msaa)
+        {
+            // Multisampling is chosen when the window is made, and only an open window tells which card draws it.
+            Raylib.CloseWindow();
+            if (!OpenWith(options, multisampled: true)) return null;
+        }
+        noDisplay = null;
+        if (!MouseButtonRecorder.Install()) Log.Debug("mouse presses are read once a frame: one pressed and released between two frames is lost");
+        return new OpenedWindow(renderer, used);
+    }
+
+    private static bool OpenWith(Options options, bool multisampled)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisampled) flags |= ConfigFlags.Msaa4xHint;
         // A benchmark measures how fast frames can be drawn, so it does not wait for the screen.
         if (!options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         RaylibTrace.SetLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Buildtown");
-        if (!Raylib.IsWindowReady()) return "the window library could not open a window";
+        if (!Raylib.IsWindowReady()) return false;
         var icon = WindowIcon.Make();
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
         // Escape is one of the game's own keys.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.FullScreen) ToggleFullScreen();
-        if (!MouseButtonRecorder.Install()) Log.Debug("mouse presses are read once a frame: one pressed and released between two frames is lost");
-        return null;
+        return true;
     }
 
     /// <summary>Runs frames until the window is closed or <paramref name="limit"/> is reached.</summary>
@@ -51,7 +70,9 @@ internal sealed class WindowHost(Options options)
     {
         using var sound = SoundDevice.Open();
         using var textures = new TextureCache();
-        using var renderer = new SceneRenderer(textures);
+        using var renderer = new SceneRenderer(textures, look.Shadows);
+        using var view = new ViewTarget(window.AntiAliasing == AntiAliasing.Fxaa);
+        var scale = new RenderScale(look.RenderScale);
         using var fonts = new FontLibrary();
         using var sleep = new ScreenSleepGuard();
         var lettering = new Lettering(fonts);
@@ -63,35 +84,41 @@ internal sealed class WindowHost(Options options)
         var help = new HelpOverlay(lettering);
         var pointer = new PointerRouter();
         var overlay = new DevOverlay(fonts.Small);
-        var times = new FrameTimes();
+        var steady = options.Bench ? new SteadyFrames(MeasuredScene.Name(options), options.Seconds ?? DesktopApp.DefaultBenchSeconds, options.Frames) : null;
         var clock = Stopwatch.StartNew();
 
         while (!Raylib.WindowShouldClose())
         {
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             keyboard.Refresh();
             HandleWindowKeys(keyboard, help);
             ReadScreenAndMouse(pointer, routesMouse: !options.Autoplay);
             sleep.Follow(Platform.ScreenSleepTimeout);
             EngineLoop.BeginFrame(Raylib.GetFrameTime());
             limit.CountFrame();
-            var last = limit.Reached;
+            var last = limit.Reached || steady is { Done: true };
 
             Raylib.BeginDrawing();
-            renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            renderer.Draw(view, width, height, scale.Current);
             screen.Paint();
             adverts.Paint(TestAdNetwork.Shown);
             help.Paint();
-            if (options.Dev) overlay.Draw(renderer.DrawCalls);
+            if (options.Dev) overlay.Draw(renderer.DrawCalls, scale.Current);
             if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
             Raylib.EndDrawing();
             textures.EndFrame();
             EngineLoop.EndFrame();
 
-            times.Add(clock.Elapsed.TotalMilliseconds);
+            var milliseconds = clock.Elapsed.TotalMilliseconds;
             clock.Restart();
+            scale.Add(milliseconds);
+            steady?.Add(SceneManager.ActiveName, milliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             if (last) break;
         }
-        if (options.Bench) Console.WriteLine(times.Summary($"{SceneManager.ActiveName} ({renderer.DrawCalls} draw calls)"));
+        if (steady != null)
+            Console.WriteLine(steady.Summary($"{renderer.DrawCalls} draw calls; " +
+                window.Describe(look, scale.Current, Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
         foreach (var device in devices) Input.RemoveSource(device);
     }
 

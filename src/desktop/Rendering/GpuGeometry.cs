@@ -5,34 +5,47 @@ namespace Buildtown.Desktop.Rendering;
 
 /// <summary>
 /// Gathers triangles in Raylib's space into meshes of at most 65,535 vertices (Raylib's 16-bit indices) and
-/// uploads them. Texture coordinates are flipped, since Raylib's pictures start at the top row.
+/// uploads them. Texture coordinates are flipped, since Raylib's pictures start at the top row. Shaded geometry
+/// (merged static meshes) also gets vertex colours: its material's colour with a slight tint of its own for each
+/// part, so that copies of one material do not look cut from one sheet, and walls darkening towards the ground.
 /// </summary>
-internal sealed class GpuGeometry
+internal sealed class GpuGeometry(bool shaded = false)
 {
+    private const float ShadeHeight = 1.6f;
+    private const float ShadeDepth = 0.3f;
+
     private const int MaxVertices = ushort.MaxValue;
 
     private readonly List<Vector3> _positions = new();
     private readonly List<Vector3> _normals = new();
     private readonly List<Vector2> _uvs = new();
     private readonly List<ushort> _indices = new();
-    private readonly Dictionary<int, ushort> _remap = new();
+    private readonly List<Raylib_cs.Color> _colors = new();
+    private Vector3 _tint = Vector3.One;
+    // Where each vertex of the sub-mesh being added went, valid where its stamp is the current one, so that
+    // forgetting them all is one increment.
+    private int[] _slotOf = Array.Empty<int>();
+    private int[] _stampOf = Array.Empty<int>();
+    private int _stamp;
     private readonly List<GpuMesh> _done = new();
     private Bounds _bounds;
     private bool _hasBounds;
 
-    /// <summary>Adds the triangles of one sub-mesh moved by <paramref name="engineMatrix"/> (engine space, row vectors).</summary>
-    public void Add(Mesh mesh, SubMesh subMesh, Matrix4x4 engineMatrix)
+    /// <summary>Adds the triangles of one sub-mesh moved by <paramref name="engineMatrix"/> (engine space, row vectors);
+    /// shaded geometry takes <paramref name="colour"/> (linear RGB, 0 to 1) into its vertex colours.</summary>
+    public void Add(Mesh mesh, SubMesh subMesh, Matrix4x4 engineMatrix, Vector3 colour = default)
     {
+        if (shaded) _tint = colour * Tint(engineMatrix.Translation);
         var normalMatrix = Matrix4x4.Invert(engineMatrix, out var inverse) ? Matrix4x4.Transpose(inverse) : engineMatrix;
         var mirrored = engineMatrix.GetDeterminant() < 0;
-        _remap.Clear();
+        ForgetSlots(mesh.Vertices.Count);
         var end = subMesh.IndexStart + subMesh.IndexCount;
         for (var t = subMesh.IndexStart; t < end; t += 3)
         {
             if (_positions.Count + 3 > MaxVertices)
             {
                 Flush();
-                _remap.Clear();
+                ForgetSlots(mesh.Vertices.Count);
             }
             var a = Vertex(mesh, mesh.Indices[t], engineMatrix, normalMatrix);
             var b = Vertex(mesh, mesh.Indices[t + 1], engineMatrix, normalMatrix);
@@ -64,7 +77,7 @@ internal sealed class GpuGeometry
 
     private ushort Vertex(Mesh mesh, int index, Matrix4x4 matrix, Matrix4x4 normalMatrix)
     {
-        if (_remap.TryGetValue(index, out var existing)) return existing;
+        if (_stampOf[index] == _stamp) return (ushort)_slotOf[index];
         var position = Vector3.Transform(mesh.Vertices[index], matrix);
         var normal = Vector3.TransformNormal(mesh.Normals[index], normalMatrix);
         if (normal.LengthSquared() > 0) normal = Vector3.Normalize(normal);
@@ -75,8 +88,21 @@ internal sealed class GpuGeometry
         _positions.Add(RightHanded.Point(position));
         _normals.Add(RightHanded.Point(normal));
         _uvs.Add(new Vector2(uv.X, 1f - uv.Y));
-        _remap[index] = slot;
+        if (shaded) _colors.Add(Shade(position, normal));
+        _stampOf[index] = _stamp;
+        _slotOf[index] = slot;
         return slot;
+    }
+
+    private void ForgetSlots(int vertexCount)
+    {
+        if (_slotOf.Length < vertexCount)
+        {
+            _slotOf = new int[vertexCount];
+            _stampOf = new int[vertexCount];
+            _stamp = 0;
+        }
+        _stamp++;
     }
 
     private unsafe void Flush()
@@ -87,15 +113,18 @@ internal sealed class GpuGeometry
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
+        if (shaded) mesh.AllocColors();
         var positions = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
         var uvs = mesh.TexCoordsAs<Vector2>();
         var indices = mesh.IndicesAs<ushort>();
+        var colors = shaded ? mesh.ColorsAs<Raylib_cs.Color>() : default;
         for (var i = 0; i < _positions.Count; i++)
         {
             positions[i] = _positions[i];
             normals[i] = _normals[i];
             uvs[i] = _uvs[i];
+            if (shaded) colors[i] = _colors[i];
         }
         for (var i = 0; i < _indices.Count; i++) indices[i] = _indices[i];
         Raylib_cs.Raylib.UploadMesh(ref mesh, false);
@@ -104,6 +133,30 @@ internal sealed class GpuGeometry
         _normals.Clear();
         _uvs.Clear();
         _indices.Clear();
+        _colors.Clear();
         _hasBounds = false;
+    }
+
+    /// <summary>A part's tint, a few per cent either way in each channel, the same wherever the same part stands.</summary>
+    private static Vector3 Tint(Vector3 at)
+    {
+        var hash = unchecked((uint)(int)MathF.Round(at.X * 10) * 73856093u ^ (uint)(int)MathF.Round(at.Y * 10) * 19349663u ^
+                            (uint)(int)MathF.Round(at.Z * 10) * 83492791u);
+        hash ^= hash >> 13;
+        hash = unchecked(hash * 0x5bd1e995u);
+        hash ^= hash >> 15;
+        float Channel(int shift) => ((hash >> shift) & 0xFF) / 255f * 0.08f - 0.04f;
+        var brightness = Channel(24) * 1.5f;
+        return new Vector3(1 + brightness + Channel(0), 1 + brightness + Channel(8), 1 + brightness + Channel(16));
+    }
+
+    /// <summary>The vertex colour at an engine-space point of a surface facing <paramref name="normal"/>.</summary>
+    private Raylib_cs.Color Shade(Vector3 position, Vector3 normal)
+    {
+        // Only upright faces darken near the ground; the ground itself and roofs keep their colour.
+        var upright = 1f - MathF.Abs(normal.Y);
+        var low = 1f - Math.Clamp(position.Y / ShadeHeight, 0f, 1f);
+        var color = Vector3.Clamp(_tint * (1f - ShadeDepth * upright * low * low), Vector3.Zero, Vector3.One) * 255f;
+        return new Raylib_cs.Color((byte)color.X, (byte)color.Y, (byte)color.Z, (byte)255);
     }
 }

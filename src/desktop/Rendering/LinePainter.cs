@@ -10,8 +10,9 @@ internal static class LinePainter
 
     public static void Paint(IReadOnlyList<LineRenderer> lines)
     {
-        foreach (var line in lines)
+        for (var l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             if (line.PositionCount < 2) continue;
             var color = RightHanded.Color(line.Color);
             var radius = line.Width * 0.5f;

@@ -4,16 +4,23 @@ using Raylib_cs;
 namespace Buildtown.Desktop.Rendering;
 
 /// <summary>The lit shader with its uniform locations, and one Raylib material that every draw reuses with its own
-/// colour and texture.</summary>
+/// colour and texture (and the sun's shadow map in its second slot).</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int _textureScale, _ambient, _camera, _fogRange, _fogAmount, _skyTop, _skyHorizon, _skyGround, _sunDirection, _sunColor;
+    private const int ShadowSlot = (int)MaterialMapIndex.Metalness;
+
+    // Shadows keep a little of the sun, as light bounced off the sunlit ground would.
+    private const float ShadowStrength = 0.8f;
+
+    private readonly int _textureScale, _hasTexture, _ambient, _camera, _fogRange, _fogAmount, _skyTop, _skyHorizon, _skyGround,
+        _sunDirection, _sunColor, _worldToShadow, _shadowStrength;
     private Material _material;
 
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
         _textureScale = Raylib.GetShaderLocation(Shader, "textureScale");
+        _hasTexture = Raylib.GetShaderLocation(Shader, "hasTexture");
         _ambient = Raylib.GetShaderLocation(Shader, "ambientColor");
         _camera = Raylib.GetShaderLocation(Shader, "cameraPosition");
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
@@ -23,6 +30,8 @@ internal sealed unsafe class LitShader : IDisposable
         _skyGround = Raylib.GetShaderLocation(Shader, "skyGround");
         _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        _worldToShadow = Raylib.GetShaderLocation(Shader, "worldToShadow");
+        _shadowStrength = Raylib.GetShaderLocation(Shader, "shadowStrength");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = Shader;
     }
@@ -43,6 +52,14 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_sunColor, sky.SunColor);
     }
 
+    /// <summary>Shades this frame's surfaces with the sun's shadows of <paramref name="shadows"/>, or with none when null.</summary>
+    public void UseShadows(ShadowMap? shadows)
+    {
+        Raylib.SetShaderValue(Shader, _shadowStrength, shadows != null ? ShadowStrength : 0f, ShaderUniformDataType.Float);
+        _material.Maps[ShadowSlot].Texture = shadows?.Depth ?? default;
+        if (shadows != null) Raylib.SetShaderValueMatrix(Shader, _worldToShadow, shadows.WorldToShadow);
+    }
+
     /// <summary>Draws <paramref name="mesh"/> with the material's colour and texture at <paramref name="model"/> (Raylib's form).</summary>
     public void Draw(Mesh mesh, Buildtown.Engine.Rendering.Material look, Texture2D texture, Matrix4x4 model)
     {
@@ -50,13 +67,16 @@ internal sealed unsafe class LitShader : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RightHanded.Color(look.IsTransparent ? look.Color : look.Color.WithAlpha(1f));
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         Raylib.SetShaderValue(Shader, _textureScale, look.TextureScale, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _hasTexture, look.Texture != null ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.DrawMesh(mesh, _material, model);
     }
 
     public void Dispose()
     {
-        // Unloading the material unloads its shader and map textures; the textures belong to the texture cache.
+        // Unloading the material unloads its shader and map textures; the textures belong to the texture cache and
+        // the shadow map.
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureCache.White;
+        _material.Maps[ShadowSlot].Texture = default;
         Raylib.UnloadMaterial(_material);
     }
 

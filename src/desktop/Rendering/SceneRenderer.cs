@@ -9,9 +9,9 @@ using Mesh = Buildtown.Engine.Rendering.Mesh;
 namespace Buildtown.Desktop.Rendering;
 
 /// <summary>
-/// Draws the view of <see cref="Camera.Main"/>: the merged static geometry, the moving meshes that can be seen and
-/// the lines, then the sky where they left the screen empty, then transparent meshes from the farthest to the
-/// nearest, then particles.
+/// Draws the view of <see cref="Camera.Main"/>: first the sun's shadow map, then, into the view target, the merged
+/// static geometry, the moving meshes that can be seen and the lines, then the sky where they left the screen
+/// empty, then transparent meshes from the farthest to the nearest, then particles.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -23,55 +23,75 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticlePainter _particles = new();
     private readonly MeshCache _meshes = new();
     private readonly StaticBatches _static = new();
+    private readonly ShadowMap? _shadows;
     private readonly List<(float Distance, MeshRenderer Renderer, int Material)> _transparent = new();
     private static readonly Comparison<(float Distance, MeshRenderer Renderer, int Material)> FarthestFirst =
         (a, b) => b.Distance.CompareTo(a.Distance);
 
-    public SceneRenderer(TextureCache textures) => Textures = textures;
+    public SceneRenderer(TextureCache textures, bool shadows)
+    {
+        Textures = textures;
+        if (!shadows) return;
+        _shadows = new ShadowMap();
+        if (_shadows.IsReady) return;
+        _shadows.Dispose();
+        _shadows = null;
+    }
 
     public TextureCache Textures { get; }
 
-    /// <summary>The meshes drawn in the last frame (each one draw call).</summary>
+    /// <summary>The meshes drawn in the last frame (each one draw call), shadow casters not counted.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws the scene onto a screen of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
-    public void Draw(int width, int height)
+    /// <summary>Draws the scene into <paramref name="view"/> over a screen of <paramref name="screenWidth"/> by
+    /// <paramref name="screenHeight"/> pixels, at <paramref name="scale"/> of its resolution.</summary>
+    public void Draw(ViewTarget view, int screenWidth, int screenHeight, float scale)
     {
         DrawCalls = 0;
-        var sky = SkyLook.Current();
         var look = RenderSettings.Current;
         var camera = Camera.Main;
         if (camera == null)
         {
+            // Nothing to smooth or scale: the screen is one colour.
             Raylib.ClearBackground(RightHanded.Color(look.FogColor));
             return;
         }
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-
-        var view = camera.Transform;
-        var aspect = width / (float)Math.Max(1, height);
-        var frustum = Frustum.From(camera.WorldToCamera * camera.Projection(aspect));
+        var sky = SkyLook.Current();
         _static.Refresh();
+        // Shadows fall from the scene's own sun; a light standing in for it where it does not show (a room's lamp
+        // while the sun is off indoors) lights without them, or a room's walls would darken half its floor.
+        var sun = Light.Sun;
+        var shadows = _shadows != null && sun != null && (look.Sun == null || look.Sun == sun) && sky.SunColor != Vector3.Zero
+            ? _shadows
+            : null;
+        if (shadows != null) DrawShadowMap(shadows, camera, sky.SunDirection);
 
+        view.Begin(screenWidth, screenHeight, scale);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var transform = camera.Transform;
+        var frustum = Frustum.From(camera.WorldToCamera * camera.Projection(view.Width / (float)Math.Max(1, view.Height)));
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
         Raylib.BeginMode3D(new Camera3D(
-            RightHanded.Point(view.Position),
-            RightHanded.Point(view.Position + view.Forward),
-            RightHanded.Point(view.Up),
+            RightHanded.Point(transform.Position),
+            RightHanded.Point(transform.Position + transform.Forward),
+            RightHanded.Point(transform.Up),
             camera.FieldOfView,
             CameraProjection.Perspective));
-        _lit.BeginFrame(sky, RightHanded.Rgb(look.AmbientLight), view.Position, look.Fog,
+        _lit.BeginFrame(sky, RightHanded.Rgb(look.AmbientLight), transform.Position, look.Fog,
             look.FogStartDistance, look.FogEndDistance);
+        _lit.UseShadows(shadows);
 
-        foreach (var (material, mesh) in _static.Batches)
-            if (frustum.CanSee(mesh.Bounds)) DrawPiece(mesh.Mesh, material, Matrix4x4.Identity);
+        var batches = _static.Batches;
+        for (var i = 0; i < batches.Count; i++)
+            if (frustum.CanSee(batches[i].Mesh.Bounds)) DrawPiece(batches[i].Mesh.Mesh, batches[i].Material, Matrix4x4.Identity);
 
-        DrawMoving(frustum, view.Position);
+        DrawMoving(frustum, transform.Position);
         LinePainter.Paint(LineRenderer.Active);
-        _sky.Paint(camera, sky, Textures, width, height);
+        _sky.Paint(camera, sky, Textures, view.Width, view.Height);
         DrawTransparent();
-        _particles.Paint(ParticleEmitter.Active, view.Right, view.Up);
+        _particles.Paint(ParticleEmitter.Active, transform.Right, transform.Up);
         Raylib.EndMode3D();
+        view.End(screenWidth, screenHeight);
         _meshes.EndFrame();
     }
 
@@ -82,15 +102,57 @@ internal sealed class SceneRenderer : IDisposable
         _sky.Dispose();
         _particles.Dispose();
         _lit.Dispose();
+        _shadows?.Dispose();
+    }
+
+    /// <summary>Draws the depth of the opaque casters near the square the shadow map covers: the static ones only when
+    /// the square has moved on, the moving ones every frame.</summary>
+    private void DrawShadowMap(ShadowMap shadows, Camera camera, Vector3 sunDirection)
+    {
+        if (shadows.MoveOn(camera, sunDirection))
+        {
+            shadows.BeginStill();
+            var batches = _static.Batches;
+            for (var i = 0; i < batches.Count; i++)
+                if (NearShadows(shadows, batches[i].Mesh.Bounds)) shadows.Draw(batches[i].Mesh.Mesh, Matrix4x4.Identity);
+            shadows.End();
+        }
+        shadows.BeginFrame();
+        var renderers = MeshRenderer.Active;
+        for (var r = 0; r < renderers.Count; r++)
+        {
+            var renderer = renderers[r];
+            var mesh = renderer.Mesh;
+            if (mesh == null || renderer.IsStatic || !NearShadows(shadows, renderer.Bounds)) continue;
+            var model = RightHanded.ModelMatrix(renderer.Transform.LocalToWorld);
+            for (var i = 0; i < renderer.MaterialCount; i++)
+            {
+                if (renderer.GetSharedMaterial(i) is not { IsTransparent: false }) continue;
+                var pieces = _meshes.Get(mesh, Math.Min(i, mesh.SubMeshes.Count - 1));
+                for (var p = 0; p < pieces.Count; p++) shadows.Draw(pieces[p].Mesh, model);
+            }
+        }
+        shadows.End();
+    }
+
+    /// <summary>Whether a box lies over the shadow map's square, or near enough that its shadow may fall into it.</summary>
+    private static bool NearShadows(ShadowMap shadows, Bounds bounds)
+    {
+        var reach = shadows.Reach * 0.75f + bounds.Extents.Y;
+        var offset = bounds.Center - shadows.Centre;
+        return MathF.Abs(offset.X) < reach + bounds.Extents.X && MathF.Abs(offset.Z) < reach + bounds.Extents.Z;
     }
 
     private void DrawMoving(Frustum frustum, Vector3 eye)
     {
         _transparent.Clear();
-        foreach (var renderer in MeshRenderer.Active)
+        var renderers = MeshRenderer.Active;
+        for (var r = 0; r < renderers.Count; r++)
         {
+            var renderer = renderers[r];
             var mesh = renderer.Mesh;
-            if (mesh == null) continue;
+            // Static opaque parts are in the batches: a static renderer only needs a look for transparent ones.
+            if (mesh == null || (renderer.IsStatic && !HasTransparent(renderer))) continue;
             var bounds = renderer.Bounds;
             if (!frustum.CanSee(bounds)) continue;
             Matrix4x4? model = null;
@@ -109,6 +171,13 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    private static bool HasTransparent(MeshRenderer renderer)
+    {
+        for (var i = 0; i < renderer.MaterialCount; i++)
+            if (renderer.GetSharedMaterial(i) is { IsTransparent: true }) return true;
+        return false;
+    }
+
     private void DrawTransparent()
     {
         if (_transparent.Count == 0) return;
@@ -124,11 +193,11 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawPart(Mesh mesh, int materialIndex, Material material, Matrix4x4 model)
     {
-        var subMesh = Math.Min(materialIndex, mesh.SubMeshes.Count - 1);
+        var pieces = _meshes.Get(mesh, Math.Min(materialIndex, mesh.SubMeshes.Count - 1));
         // A mirroring transform (a negative scale) turns the uploaded winding over.
         var mirrored = model.GetDeterminant() < 0;
         if (mirrored) Rlgl.SetCullFace(CullFront);
-        foreach (var piece in _meshes.Get(mesh, subMesh)) DrawPiece(piece.Mesh, material, model);
+        for (var p = 0; p < pieces.Count; p++) DrawPiece(pieces[p].Mesh, material, model);
         if (mirrored) Rlgl.SetCullFace(CullBack);
     }
 

@@ -1,7 +1,7 @@
 namespace Buildtown.Desktop.Rendering;
 
-/// <summary>The GLSL 330 programs of the renderer. The sky's colour is worked out by the same function in both, so
-/// distance fog melts into exactly the sky behind it.</summary>
+/// <summary>The GLSL 330 programs of the renderer. The sky's colour is worked out by the same function for fog and
+/// sky, so distance fog melts into exactly the sky behind it.</summary>
 internal static class ShaderSources
 {
     private const string SkyFunction = """
@@ -21,55 +21,100 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The lit surfaces. Fog and the sky's colour behind a surface change slowly across it, so they are worked out per
+    /// vertex (the town's large flat pieces are cut small enough for that), which keeps the per-pixel work to the
+    /// colour, the sun's light with its shadow, and the blend into the fog.
+    /// </summary>
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
+        uniform mat4 worldToShadow;
+        uniform vec3 cameraPosition;
+        uniform vec2 fogRange;
+        uniform float fogAmount;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragFog;
+        out vec3 fragShadow;
+        """ + SkyFunction + """
+
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            vec3 toVertex = world.xyz - cameraPosition;
+            float distance = length(toVertex);
+            float fog = fogAmount * clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            fragFog = vec4(skyColor(toVertex / max(distance, 0.0001)), fog);
+            fragShadow = (worldToShadow * world).xyz * 0.5 + 0.5;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     public const string LitFragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec4 fragFog;
+        in vec3 fragShadow;
         uniform sampler2D texture0;
+        uniform sampler2DShadow texture1;
         uniform vec4 colDiffuse;
         uniform vec2 textureScale;
+        uniform float hasTexture;
+        uniform float shadowStrength;
         uniform vec3 ambientColor;
-        uniform vec3 cameraPosition;
-        uniform vec2 fogRange;
-        uniform float fogAmount;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
         out vec4 finalColor;
-        """ + SkyFunction + """
 
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord * textureScale) * colDiffuse;
+            vec4 albedo = colDiffuse * fragColor;
+            if (hasTexture > 0.5) albedo *= texture(texture0, fragTexCoord * textureScale);
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             float diffuse = max(dot(n, -sunDirection), 0.0);
+            if (shadowStrength > 0.0 && diffuse > 0.0)
+            {
+                vec2 edge = abs(fragShadow.xy - 0.5);
+                float inside = 1.0 - smoothstep(0.42, 0.5, max(edge.x, edge.y));
+                float sunlit = texture(texture1, vec3(fragShadow.xy, fragShadow.z - 0.0002));
+                diffuse *= 1.0 - shadowStrength * inside * (1.0 - sunlit);
+            }
             // Light from the sky above, less from the ground below.
             vec3 ambient = ambientColor * mix(0.55, 1.0, n.y * 0.5 + 0.5);
             vec3 lit = albedo.rgb * (ambient + sunColor * diffuse);
-            vec3 toFragment = fragPosition - cameraPosition;
-            float distance = length(toFragment);
-            float fog = fogAmount * clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            vec3 sky = skyColor(toFragment / max(distance, 0.0001));
-            finalColor = vec4(mix(lit, sky, fog), albedo.a);
+            finalColor = vec4(mix(lit, fragFog.rgb, fragFog.a), albedo.a);
+        }
+        """;
+
+    /// <summary>The sun's depth picture: only the depth of the casters is kept.</summary>
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        void main()
+        {
         }
         """;
 
@@ -97,14 +142,33 @@ internal static class ShaderSources
         uniform vec2 viewTangents;
         uniform float rotation;
         uniform float hasPicture;
+        uniform float cloudDrift;
         out vec4 finalColor;
         """ + SkyFunction + """
+
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+
+        float noise(vec2 p)
+        {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), f.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), f.x), f.y);
+        }
 
         void main()
         {
             vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
             vec3 dir = normalize(cameraForward + cameraRight * ndc.x * viewTangents.x + cameraUp * ndc.y * viewTangents.y);
             vec3 color = skyColor(dir);
+            if (dir.y > 0.01)
+            {
+                // A few fair-weather clouds on a plane high above, thinning out towards the horizon.
+                vec2 p = dir.xz / (dir.y + 0.12) * 1.6 + vec2(cloudDrift, 0.0);
+                float cover = noise(p) * 0.65 + noise(p * 2.7 + 3.1) * 0.35;
+                float cloud = smoothstep(0.58, 0.8, cover) * smoothstep(0.01, 0.25, dir.y);
+                color = mix(color, vec3(0.97, 0.98, 1.0), cloud * 0.85);
+            }
             if (hasPicture > 0.5)
             {
                 float longitude = atan(dir.x, dir.z) + rotation;

@@ -6,14 +6,16 @@ using Camera = Buildtown.Engine.Rendering.Camera;
 namespace Buildtown.Desktop.Rendering;
 
 /// <summary>
-/// Paints the sky behind the scene: its gradient, the sun's glow and the sky material's picture turned by
+/// Paints the sky behind the scene: its gradient, the sun's glow, a few drifting clouds and the sky material's picture turned by
 /// "_Rotation". It is painted after the opaque meshes, into the pixels that they left empty, so that its shading is
 /// not spent on pixels that the scene covers anyway.
 /// </summary>
 internal sealed class SkyPainter : IDisposable
 {
+    private const double CloudSpeed = 0.004;
+
     private readonly Shader _shader;
-    private readonly int _resolution, _right, _up, _forward, _tangents, _rotation, _hasPicture, _top, _horizon, _ground, _sunDirection, _sunColor;
+    private readonly int _resolution, _right, _up, _forward, _tangents, _rotation, _hasPicture, _cloudDrift, _top, _horizon, _ground, _sunDirection, _sunColor;
 
     public SkyPainter()
     {
@@ -25,6 +27,7 @@ internal sealed class SkyPainter : IDisposable
         _tangents = Raylib.GetShaderLocation(_shader, "viewTangents");
         _rotation = Raylib.GetShaderLocation(_shader, "rotation");
         _hasPicture = Raylib.GetShaderLocation(_shader, "hasPicture");
+        _cloudDrift = Raylib.GetShaderLocation(_shader, "cloudDrift");
         _top = Raylib.GetShaderLocation(_shader, "skyTop");
         _horizon = Raylib.GetShaderLocation(_shader, "skyHorizon");
         _ground = Raylib.GetShaderLocation(_shader, "skyGround");
@@ -47,6 +50,7 @@ internal sealed class SkyPainter : IDisposable
         Raylib.SetShaderValue(_shader, _rotation, turned * MathF.PI / 180f, ShaderUniformDataType.Float);
         var picture = sky.Material?.Texture;
         Raylib.SetShaderValue(_shader, _hasPicture, picture != null ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _cloudDrift, (float)(Raylib.GetTime() * CloudSpeed % 1000.0), ShaderUniformDataType.Float);
         Set(_top, sky.Top);
         Set(_horizon, sky.Horizon);
         Set(_ground, sky.Ground);

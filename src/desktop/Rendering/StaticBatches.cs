@@ -1,15 +1,23 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Buildtown.Engine;
 using Buildtown.Engine.Rendering;
 
 namespace Buildtown.Desktop.Rendering;
 
 /// <summary>
-/// The opaque static renderers merged into few large meshes: one set per material and per square of the ground,
-/// so that whole squares outside the view can be skipped. Merged again whenever a static renderer is shown,
-/// hidden or changed.
+/// The opaque static renderers merged into few large meshes per square of the ground, so that whole squares
+/// outside the view can be skipped: the untextured ones all in one set, their materials' colours kept in the
+/// vertices, and the textured ones one set per material. Merged again whenever a static renderer is shown, hidden
+/// or changed.
 /// </summary>
 internal sealed class StaticBatches
 {
     private const float CellSize = 48f;
+
+    /// <summary>What the untextured merged sets are drawn with: their colours are in their vertices.</summary>
+    private static readonly Material Plain = new("Merged plain colours", Color.White);
 
     private readonly List<(Material Material, GpuMesh Mesh)> _batches = new();
     private readonly Dictionary<(Material, int, int), GpuGeometry> _building = new();
@@ -28,6 +36,7 @@ internal sealed class StaticBatches
     {
         if (_builtVersion == MeshRenderer.StaticVersion) return;
         _builtVersion = MeshRenderer.StaticVersion;
+        var started = Stopwatch.GetTimestamp();
         UnloadAll();
         foreach (var renderer in MeshRenderer.Active)
         {
@@ -39,14 +48,17 @@ internal sealed class StaticBatches
             ForEachPart(renderer, mesh, (material, subMesh) =>
             {
                 if (material.IsTransparent) return;
-                var key = (material, cell.Item1, cell.Item2);
-                if (!_building.TryGetValue(key, out var geometry)) _building[key] = geometry = new GpuGeometry();
-                geometry.Add(mesh, subMesh, matrix);
+                var key = (material.Texture == null ? Plain : material, cell.Item1, cell.Item2);
+                if (!_building.TryGetValue(key, out var geometry)) _building[key] = geometry = new GpuGeometry(shaded: true);
+                geometry.Add(mesh, subMesh, matrix, material.Texture == null ? RightHanded.Rgb(material.Color) : Vector3.One);
             });
         }
         foreach (var ((material, _, _), geometry) in _building)
             foreach (var gpu in geometry.Finish()) _batches.Add((material, gpu));
         _building.Clear();
+        // A frame that merges again takes this much longer; it shows in the development build's log.
+        Log.Debug(string.Create(CultureInfo.InvariantCulture,
+            $"Static geometry merged into {_batches.Count} meshes in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms"));
     }
 
     /// <summary>Calls <paramref name="draw"/> for each material of the renderer with the sub-mesh it covers: material i

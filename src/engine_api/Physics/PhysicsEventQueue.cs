@@ -33,7 +33,12 @@ internal sealed class PhysicsEventQueue
         _events.Clear();
     }
 
-    public void Clear() => _events.Clear();
+    public void Clear()
+    {
+        _events.Clear();
+        // The last delivery's receivers belong to the run being cleared.
+        _receivers.Clear();
+    }
 
     private void DeliverTrigger(PhysicsEventKind kind, Collider self, Collider other)
     {

@@ -33,8 +33,10 @@ public sealed class Camera : Component
         get
         {
             Camera? best = null;
-            foreach (var camera in Set.Items)
+            var cameras = Set.Items;
+            for (var i = 0; i < cameras.Count; i++)
             {
+                var camera = cameras[i];
                 if (best == null || camera.Depth > best.Depth ||
                     (camera.Depth == best.Depth && camera._activatedAt > best._activatedAt))
                     best = camera;

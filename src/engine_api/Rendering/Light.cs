@@ -30,8 +30,9 @@ public sealed class Light : Component
             var chosen = RenderSettings.Current.Sun;
             if (chosen != null && chosen._slot >= 0) return chosen;
             Light? best = null;
-            foreach (var light in Set.Items)
-                if (best == null || light.Intensity > best.Intensity) best = light;
+            var lights = Set.Items;
+            for (var i = 0; i < lights.Count; i++)
+                if (best == null || lights[i].Intensity > best.Intensity) best = lights[i];
             return best;
         }
     }

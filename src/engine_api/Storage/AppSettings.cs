@@ -27,6 +27,20 @@ public sealed class AppSettings
     /// <summary>How long, in seconds, the local test ad network takes to answer a request.</summary>
     public double AdLatencySeconds { get; set; } = 0.5;
 
+    /// <summary>The words <see cref="AntiAliasing"/> takes.</summary>
+    public static readonly string[] AntiAliasingModes = ["auto", "msaa", "fxaa", "off"];
+
+    /// <summary>How the window smooths edges: "auto" (by the graphics card), "msaa" (multisampling), "fxaa" (a
+    /// post-process pass) or "off".</summary>
+    public string AntiAliasing { get; set; } = "auto";
+
+    /// <summary>The share of the screen's resolution the 3D view is drawn at, 0.5 to 1; null lets the window lower it
+    /// while frames miss their budget.</summary>
+    public double? RenderScale { get; set; }
+
+    /// <summary>Whether the sun casts shadows.</summary>
+    public bool Shadows { get; set; } = true;
+
     /// <summary>Whether this is a development build (test adverts, console log).</summary>
     public bool Development { get; set; }
 }

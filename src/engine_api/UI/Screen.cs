@@ -21,10 +21,14 @@ public static class Screen
         width = Math.Max(1, width);
         height = Math.Max(1, height);
         if (width == Width && height == Height) return;
-        ScreenLayout.Resize(() =>
-        {
-            Width = width;
-            Height = height;
-        });
+        Resize(width, height);
     }
+
+    // The lambda's captures are made where the method starts, so it lives apart from the per-frame check, which
+    // then allocates nothing.
+    private static void Resize(int width, int height) => ScreenLayout.Resize(() =>
+    {
+        Width = width;
+        Height = height;
+    });
 }

@@ -16,6 +16,11 @@ public static class Moves
     /// with the pointer (pressed at its centre, released in the next frame).</summary>
     public static AutoplayStep Press(string path) => new PressStep(path);
 
+    /// <summary>Waits until the control at <paramref name="path"/> can be pressed and the control at <paramref name="onto"/>
+    /// is shown with nothing over its centre, then drags the first onto the second with the pointer: pressed at the first's centre, moved over a few
+    /// frames, let go at the second's centre.</summary>
+    public static AutoplayStep Drag(string path, string onto) => new DragStep(path, onto);
+
     /// <summary>Taps the named key <paramref name="key"/> ("Pause", "Escape", ...): down for one frame.</summary>
     public static AutoplayStep TapKey(string key) => new TapKeyStep(key);
 

@@ -16,6 +16,7 @@ public sealed class PlaythroughRegistry(IReadOnlyDictionary<int, Func<Playthroug
     /// with it.</summary>
     public static PlaythroughRegistry Game { get; } = new(new Dictionary<int, Func<Playthrough>>
     {
+        [1] = () => Level1Playthrough.Build(detour: false, pressFill: true),
         [2] = () => Level2Playthrough.Build(park: false),
         [3] = SlabLevelPlaythroughs.Level3,
         [4] = SlabLevelPlaythroughs.Level4,

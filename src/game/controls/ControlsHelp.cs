@@ -51,7 +51,7 @@ public static class ControlsHelp
         ["Lift"] = [Named("LiftUp", "raise"), Named("LiftDown", "lower")],
         ["Vehicle"] =
         [
-            Axis(InputNames.Throttle, "drive / reverse"), Axis(InputNames.Steering, "steer"), Named(InputNames.Brake, "brake"),
+            Axis(InputNames.Throttle, "reverse / drive"), Axis(InputNames.Steering, "steer"), Named(InputNames.Brake, "brake"),
             Named(InputNames.SwitchVehicle, "switch vehicle"),
         ],
         [GameSection] =

@@ -31,14 +31,14 @@ public static class GameRoot
         GameManager.non_reapeatLC = false;
         MainMenuUI.firstLoad = false;
         LevelSelection.LevelIdentifier = 0;
-        BridgeAI.ResetCounters();
-        CementPickScript.twoCheck = false;
-        CranController.scaleZM = 0;
-        AttachOnCollision_QR2.Picked = false;
         ParkingManager.inProcess = false;
         ParkingManager.twoParking = false;
         ExcevatorAnimation.add = 0.5f;
         ExcevatorAnimation.baseadd = 0.2f;
+        BridgeAI.ResetCounters();
+        AttachOnCollision_QR2.Picked = false;
+        CranController.scaleZM = 0;
+        CementPickScript.twoCheck = false;
         Machines.ExcavatorControl.setDrop(false);
         Tasks.SandGravelHandler.setSandCheck(false);
         Tasks.SandGravelHandler.setgravelcheck(false);

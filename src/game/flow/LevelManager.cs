@@ -83,9 +83,7 @@ public sealed partial class LevelManager : Component
                 break;
             case 2:
                 SH!.level2thirdperson();
-                // The opening view turns the driving buttons off, yet the truck must drive from the start: only the
-                // vehicle the chase camera follows answers them.
-                Chase.vehicle = V(0).Transform;
+                // The opening view turns the driving buttons off, yet the truck must drive from the start.
                 drivebtnOnOff(true);
                 break;
             case 3:

@@ -137,8 +137,7 @@ public sealed class MixerHoleFillerClass : Component
         parts[8].SetActive(true);
         parts[6].SetActive(true);
         StartSequence(LaterSteps.SetActiveAfter(excavator, false, 2));
-        MUI!.currentPage = 2;
-        MUI.btnOpenBriefing();
+        MUI!.ShowPage(2);
         lm.LateFreeCamaraSet(excavator, 2);
         TakeControlsFromExcavator();
     }

@@ -85,8 +85,7 @@ public sealed class Mixture : Component
         Invoke(Level6Switching, 2);
         gm.orbitCamera!.GetComponent<FreeLookCamera>()!.closestDistance = 20;
         lm!.drivebtnOnOff(true);
-        MUI!.currentPage = 1;
-        MUI.btnOpenBriefing();
+        MUI!.ShowPage(1);
     }
 
     private void Lower()
@@ -95,8 +94,7 @@ public sealed class Mixture : Component
         if (MC is not { SpeacialCheck: true }) return;
         sv!.VehiclesParts[0].SetActive(false);
         sv.VehiclesParts[1].SetActive(true);
-        MUI!.currentPage = 3;
-        MUI.btnOpenBriefing();
+        MUI!.ShowPage(3);
     }
 
     /// <summary>The mix button: the first press starts mixing, which completes the level eight seconds later; later

@@ -29,6 +29,7 @@ public sealed class ParkingManager : Component
     /// <summary>Partners found 2 s after start.</summary>
     public SwitchVehicle? sv;
     public MissionUI? MUI;
+    public BridgeAI? BI;
     /// <summary>The level number, taken at start.</summary>
     public int level;
     /// <summary>Unused.</summary>
@@ -50,6 +51,7 @@ public sealed class ParkingManager : Component
     {
         sv = SceneObject.FindObjectOfType<SwitchVehicle>();
         MUI = SceneObject.FindObjectOfType<MissionUI>();
+        BI = SceneObject.FindObjectOfType<BridgeAI>();
     }
 
     /// <summary>

@@ -93,8 +93,7 @@ public sealed class grabagecollect : Component
     {
         _sentToCan = true;
         arrow?.SetActive(true);
-        MUI!.currentPage = 2;
-        MUI.btnOpenBriefing();
+        MUI!.ShowPage(2);
         lm!.sv[1].VehiclesParts[6].SetActive(false);
     }
 

@@ -40,9 +40,14 @@ internal static partial class GamePlayScreens
         BindToDrivenVehicle(controller, brake, (vehicle, held) => vehicle.BrakeHeld = held);
         BindToDrivenVehicle(controller, gas, (vehicle, held) => vehicle.GasHeld = held);
         gas.OnPress.Add(tutorial.CharacterMove);
-        left.OnPress.Add(tutorial.CharacterRotate);
-        right.OnPress.Add(tutorial.CharacterRotate);
-        brake.OnPress.Add(tutorial.PickUpCar);
+        gas.OnPress.Add(tutorial.GunAimSet);
+        foreach (var steer in new[] { left, right })
+        {
+            steer.OnPress.Add(tutorial.CharacterRotate);
+            steer.OnPress.Add(tutorial.MissionKey);
+        }
+        brake.OnPress.Add(tutorial.ShootFire);
+        brake.OnPress.Add(tutorial.Radar);
         controller.driveBtn = new[] { left.SceneObject, right.SceneObject, brake.SceneObject, gas.SceneObject };
     }
 
@@ -67,7 +72,7 @@ internal static partial class GamePlayScreens
     /// The control groups of the machines, hidden until the level set-up shows the machine's. Every group is worked
     /// like the keyboard: the first pair of joints on the left, the second on the right.
     /// </summary>
-    private static void BuildMachineControls(GameManager controller, SceneObject panel, Tutorial tutorial)
+    private static void BuildMachineControls(GameManager controller, SceneObject panel)
     {
         controller.EXBtnControlls = new[]
         {
@@ -76,10 +81,6 @@ internal static partial class GamePlayScreens
             AxisPad(panel, "Excavator Arm", "ARM", "EXinnerBodyU&D", Anchors.BottomRight, new Vector2(-170, 410), horizontal: false),
             AxisPad(panel, "Excavator Bucket", "BUCKET", "ExInnerBodyLR", Anchors.BottomRight, new Vector2(-170, 260), horizontal: true),
         };
-        Action[] excavatorSteps = { tutorial.PlayerHealth, tutorial.MissionHelp, tutorial.MissionKey, tutorial.Radar };
-        for (var i = 0; i < excavatorSteps.Length; i++)
-            foreach (var button in controller.EXBtnControlls[i].GetComponentsInChildren<Button>(includeInactive: true))
-                button.OnPress.Add(excavatorSteps[i]);
 
         controller.CraneControlls = new[]
         {

@@ -10,24 +10,25 @@ namespace Buildtown.Scenes.GamePlay;
 
 internal static partial class GamePlayScreens
 {
-    /// <summary>What each tutorial hint says, where it sits and which way its arrow points: driving first, then the
-    /// briefing and vehicle buttons, then the excavator's four joints. The first one shows from the start, while the
-    /// opening still runs and the pedals are hidden, so it says when they will be there.</summary>
+    /// <summary>What each tutorial hint says, where it sits and which way its arrow points, in the order of level 1's
+    /// driving phase: drive, steer, take the bulldozer to the crates, push, stop, take the mixer back, read the
+    /// mission, steer into the bay and stop there. Each step is done on the control its hint points at.</summary>
     private static readonly (string Text, Vector2 Anchor, Vector2 Position, ArrowDirection Arrow)[] Hints =
     {
-        ("When the pedals appear, hold GAS to drive", Anchors.BottomRight, new Vector2(-170, 270), ArrowDirection.Down),
+        ("Hold GAS to drive the mixer", Anchors.BottomRight, new Vector2(-170, 270), ArrowDirection.Down),
         ("Steer with the arrows", Anchors.BottomLeft, new Vector2(190, 250), ArrowDirection.Down),
+        ("Crates in the way? Switch to the bulldozer", Anchors.TopRight, new Vector2(-210, -200), ArrowDirection.Up),
+        ("Hold GAS and push the crates aside", Anchors.BottomRight, new Vector2(-170, 270), ArrowDirection.Down),
         ("BRAKE to stop and reverse", Anchors.BottomRight, new Vector2(-330, 250), ArrowDirection.Down),
+        ("Switch back to the mixer truck", Anchors.TopRight, new Vector2(-210, -200), ArrowDirection.Up),
         ("Tap for your mission", Anchors.TopLeft, new Vector2(250, -200), ArrowDirection.Up),
-        ("Switch to the next machine", Anchors.TopRight, new Vector2(-190, -200), ArrowDirection.Up),
-        ("Turn the excavator", Anchors.BottomLeft, new Vector2(220, 540), ArrowDirection.Down),
-        ("Raise and lower the boom", Anchors.BottomLeft, new Vector2(470, 260), ArrowDirection.Left),
-        ("Move the arm", Anchors.BottomRight, new Vector2(-220, 540), ArrowDirection.Down),
-        ("Curl the bucket", Anchors.BottomRight, new Vector2(-470, 260), ArrowDirection.Right),
+        ("Steer into the parking bay", Anchors.BottomLeft, new Vector2(190, 250), ArrowDirection.Down),
+        ("BRAKE to stop between the lines", Anchors.BottomRight, new Vector2(-330, 250), ArrowDirection.Down),
     };
 
-    /// <summary>The briefing panel, up out of view at the top, and level 1's story card.</summary>
-    private static void BuildBriefing(GameManager controller, SceneObject levelOne)
+    /// <summary>The briefing panel, up out of view at the top, and level 1's story card, which belongs to the story's
+    /// set and leaves with it.</summary>
+    private static void BuildBriefing(GameManager controller, SceneObject storySet)
     {
         var canvas = Ui.Canvas("Briefing Canvas", StoryOrder);
         var briefing = new SceneObject("MissionUI").AddComponent<MissionUI>();
@@ -50,7 +51,7 @@ internal static partial class GamePlayScreens
         briefing.panelMission = panel;
         briefing.dialog = controller.Dialog;
 
-        var storyCanvas = new SceneObject("Story Canvas", levelOne.Transform);
+        var storyCanvas = new SceneObject("Story Canvas", storySet.Transform);
         storyCanvas.AddComponent<Canvas>().SortingOrder = StoryOrder;
         var card = Ui.Panel(storyCanvas.Transform, "Story Card", Anchors.Top, new Vector2(0, -190), new Vector2(760, 110), Palette.Night.WithAlpha(0.8f));
         briefing.statement = Ui.Label(card.Transform, "statement", "", Anchors.Center, Vector2.Zero, new Vector2(720, 96), 30, Palette.Light,
@@ -93,18 +94,18 @@ internal static partial class GamePlayScreens
         return (bubble.SceneObject, text);
     }
 
-    /// <summary>Level 1's tutorial and its nine hints, on a canvas under the level's root.</summary>
-    private static Tutorial BuildTutorial(SceneObject levelOne)
+    /// <summary>Level 1's tutorial and its nine hints, in the level's driving-phase screen group: the first hint shows
+    /// when the group does.</summary>
+    private static Tutorial BuildTutorial(SceneObject drivingPhase)
     {
-        var canvas = new SceneObject("Tutorial Canvas", levelOne.Transform);
-        canvas.AddComponent<Canvas>().SortingOrder = TutorialOrder;
+        var canvas = drivingPhase;
         var tutorial = canvas.AddComponent<Tutorial>();
         tutorial.tutorials = new SceneObject[Tutorial.StepCount];
         for (var i = 0; i < Tutorial.StepCount; i++)
         {
             var (text, anchor, position, arrow) = Hints[i];
-            var hint = Ui.Panel(canvas.Transform, "Hint " + i, anchor, position, new Vector2(300, 76), Palette.Accent);
-            Ui.Label(hint.Transform, "text", text, Anchors.Center, new Vector2(0, 2), new Vector2(280, 64), 24, Palette.Ink, bold: true);
+            var hint = Ui.Panel(canvas.Transform, "Hint " + i, anchor, position, new Vector2(340, 76), Palette.Accent);
+            Ui.Label(hint.Transform, "text", text, Anchors.Center, new Vector2(0, 2), new Vector2(320, 64), 22, Palette.Ink, bold: true);
             var arrowAnchor = arrow switch
             {
                 ArrowDirection.Down => Anchors.Bottom,

@@ -21,7 +21,6 @@ internal static partial class GamePlayScreens
     private const int HudOrder = 0;
     private const int DrivingOrder = 1;
     private const int StoryOrder = 3;
-    private const int TutorialOrder = 4;
     private const int PanelOrder = 5;
     private const int BlackOrder = 20;
 
@@ -29,20 +28,33 @@ internal static partial class GamePlayScreens
 
     public static void Build(GameManager controller, LevelManager setUp)
     {
-        var tutorial = BuildTutorial(setUp.Levels[0]);
-        BuildGamePlayPanel(controller, tutorial);
+        var tutorial = BuildTutorial(setUp.sv[0].VehiclesParts[0]);
+        BuildGamePlayPanel(controller, setUp, tutorial);
         BuildDrivingButtons(controller, tutorial);
         BuildDialogue(controller);
-        BuildBriefing(controller, setUp.Levels[0]);
+        BuildBriefing(controller, setUp.sv[0].VehiclesParts[15]);
         BuildPanels(controller);
         BuildBlackScreen(controller);
         foreach (var room in new[] { 7, 8, 10 }) BuildRoomCameraButton(controller, setUp.Levels[room - 1]);
         SetSounds(controller);
     }
 
+    /// <summary>The vehicle switch at the top right, drawn by its one image so that switching that image off hides it
+    /// whole: level 1 keeps it off until the mixer is handed over, as its part 16.</summary>
+    private static void BuildSwitchButton(SceneObject panel, LevelManager setUp, Tutorial tutorial)
+    {
+        var switcher = Ui.Image(panel.Transform, "Switch Vehicle", Anchors.TopRight, new Vector2(-72, -72), new Vector2(HudButton, HudButton),
+            GamePlayArt.Disc(Icons.SwitchVehicle, Palette.Go)).SceneObject.AddComponent<Button>();
+        switcher.OnClick.Add(() => SceneObject.FindObjectOfType<SwitchControl>()?.SwitchVehicle());
+        switcher.WithKey(InputNames.SwitchVehicle);
+        switcher.OnClick.Add(tutorial.PickUpCar);
+        switcher.OnClick.Add(tutorial.PlayerHealth);
+        setUp.sv[0].VehiclesParts[16] = switcher.SceneObject;
+    }
+
     /// <summary>The panel of play: pause and briefing buttons at the top left, the vehicle switch at the top right,
     /// the crane's drop and attach buttons with their fill rings under it, and every machine's control group.</summary>
-    private static void BuildGamePlayPanel(GameManager controller, Tutorial tutorial)
+    private static void BuildGamePlayPanel(GameManager controller, LevelManager setUp, Tutorial tutorial)
     {
         var canvas = Ui.Canvas("GamePlay Canvas", HudOrder);
         var panel = controller.pnGamePlay = Ui.Group(canvas.Transform, "pnGamePlay");
@@ -51,10 +63,8 @@ internal static partial class GamePlayScreens
             controller.btn_pause).WithKey(InputNames.Pause).WithKey(InputNames.Back);
         var briefing = Ui.IconButton(panel.Transform, "Briefing", GamePlayArt.Clipboard, "", Anchors.TopLeft, new Vector2(184, -72),
             HudButton, Palette.Accent, () => SceneObject.FindObjectOfType<MissionUI>()?.btnOpenBriefing()).WithKey(InputNames.Briefing);
-        briefing.OnClick.Add(tutorial.GunAimSet);
-        var switcher = Ui.IconButton(panel.Transform, "Switch Vehicle", Icons.SwitchVehicle, "", Anchors.TopRight, new Vector2(-72, -72),
-            HudButton, Palette.Go, () => SceneObject.FindObjectOfType<SwitchControl>()?.SwitchVehicle()).WithKey(InputNames.SwitchVehicle);
-        switcher.OnClick.Add(tutorial.ShootFire);
+        briefing.OnClick.Add(tutorial.MissionHelp);
+        BuildSwitchButton(panel, setUp, tutorial);
 
         // The hook shows the attach button and a drop zone the drop button, each for a second.
         (controller.AttachBtn, controller.AttachFilledImage) = RingButton(panel, "AttachBtn", Icons.Hook, new Vector2(-214, -185),
@@ -62,7 +72,7 @@ internal static partial class GamePlayScreens
         (controller.DropBtn, controller.DropFilledImage) = RingButton(panel, "DropBtn", Icons.Drop, new Vector2(-72, -185),
             Palette.Stop, controller.BtnDrop, InputNames.Drop);
 
-        BuildMachineControls(controller, panel, tutorial);
+        BuildMachineControls(controller, panel);
     }
 
     /// <summary>A round button with a ring around it whose fill shows the time left, also worked by the named

@@ -34,9 +34,7 @@ internal static class LevelSites
         switch (level)
         {
             case 1:
-                Pile(t, "Sand Pile", WorldPalette.Sand, new Vector3(18, 0, -16));
-                Shapes.Box(t, "Foundation Hole", WorldPalette.Steel, new Vector3(8, 0.05f, 6), new Vector3(-6, 0.11f, -12));
-                ParkingBay(t, new Vector3(20, 0, 20));
+                Level1Content.Site(root, t);
                 break;
             case 2:
                 ParkingBay(t, Level2Content.Bay);
@@ -85,9 +83,6 @@ internal static class LevelSites
         light.Color = new Buildtown.Engine.Rendering.Color(1f, 0.93f, 0.8f);
         light.Intensity = 0.6f;
     }
-
-    private static void Pile(Transform t, string name, Buildtown.Engine.Rendering.Material material, Vector3 at) =>
-        Shapes.Cone(t, name, material, 3.5f, 2.5f, at);
 
     private static void ParkingBay(Transform t, Vector3 at)
     {

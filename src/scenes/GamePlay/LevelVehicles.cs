@@ -6,7 +6,8 @@ namespace Buildtown.Scenes.GamePlay;
 
 /// <summary>
 /// The vehicles of each level in switching order, with their spawn markers. The level set-up recognises the names
-/// "BullDozer" and "Moblie Crane New". A vehicle waits hidden at its marker until a switch hands it to the player.
+/// "BullDozer" and "Moblie Crane New". A vehicle waits at its marker, hidden except on level 1, until a switch hands
+/// it to the player.
 /// </summary>
 internal static class LevelVehicles
 {
@@ -18,7 +19,7 @@ internal static class LevelVehicles
     /// <summary>Per level, level 1 first; spawn positions are relative to the level root (interior: to the yard).</summary>
     private static readonly Entry[][] Table =
     {
-        new Entry[] { new(p => Vehicles.BullDozer(p), new(-12, 0, 14), 180), new(p => Vehicles.Excavator(p), new(8, 0, -10), 0), new(p => Vehicles.MixerTruck(p), new(18, 0, 12), 180) },
+        new Entry[] { new(p => Vehicles.MixerTruck(p), Level1Content.MixerStart.At, Level1Content.MixerStart.Yaw), new(p => Vehicles.BullDozer(p), Level1Content.BullDozerStart.At, Level1Content.BullDozerStart.Yaw) },
         new Entry[] { new(p => Vehicles.GarbageTruck(p), new(Level2Content.LaneX, 0, Level2Content.LaneStart - 9), 0), new(p => Vehicles.WheeledExcavator(p), new(-10, 0, -14), 0) },
         // The river site: both vehicles start on the near bank, 3 m up.
         new Entry[] { new(p => Vehicles.PickupTruck(p), new(-16, 3, 12), 90), new(p => Vehicles.MobileCrane(p), new(-15, 3, -6), 90) },
@@ -31,9 +32,10 @@ internal static class LevelVehicles
         new Entry[] { new(p => Vehicles.Loader(p), Level10Content.LoaderStand, 0), new(p => Vehicles.Excavator(p), Yard + new Vector3(-10, 0, 2), 90) },
     };
 
-    /// <summary>Levels whose vehicles stand ready from the start, since no switch (level 2) or only a later one (level
-    /// 6) hands them over, while their tasks find them from the start; level 10 works both where they stand.</summary>
-    private static readonly int[] ShownFromStart = { 2, 6, 10 };
+    /// <summary>Levels whose vehicles stand ready from the start, since no switch (level 2) or only a later one (levels
+    /// 1 and 6) hands them over, while their tasks, the story and the cut-scenes find them from the start; level 10
+    /// works both where they stand.</summary>
+    private static readonly int[] ShownFromStart = { 1, 2, 6, 10 };
 
     /// <summary>The vehicles of <paramref name="level"/> under its root, hidden unless shown from the start, and their
     /// spawn markers.</summary>

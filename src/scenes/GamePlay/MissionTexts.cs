@@ -13,13 +13,13 @@ public static class MissionTexts
     {
         new[]
         {
-            "Welcome to Buildtown! Drive the <b>bulldozer</b> to the building site and clear the way.",
-            "Well done. Now dig out the foundation with the <b>excavator</b>.",
-            "Fill the hole with concrete from the <b>mixer truck</b>, then park it in the marked bay.",
-            "Buildtown was once a busy little city.",
-            "Then a storm blew through and left the old houses in pieces.",
-            "The mayor has called for the best builder in the land: you.",
-            "Your first job starts now. Climb into the excavator and get digging!",
+            "A new house for Buildtown: watch the site come to life.",
+            "Drive the <b>mixer truck</b> into the marked bay by the hole. Crates in the way? Switch to the <b>bulldozer</b> first and push them aside.",
+            "Build the <b>dollhouse</b>: drag each part from the left onto the house, in turn. Then pour the foundation.",
+            "Buildtown",
+            "The town needs a new house, and it starts with a hole for the foundation.",
+            "Here comes the excavator to dig it out.",
+            "Next, the concrete: the mixer truck is on its way.",
         },
         new[]
         {

@@ -12,17 +12,7 @@ namespace Buildtown.Scenes.Prefabs;
 public static class Vehicles
 {
     /// <summary>The bulldozer; its driving controller stays off until the level set-up hands it to the player.</summary>
-    public static SceneObject BullDozer(Transform parent, string name = "BullDozer")
-    {
-        var root = VehicleBody.Root(parent, name, 9000, new Vector3(2.6f, 1.1f, 3.8f));
-        VehicleBody.Drivable(root, 2.4f, 3.2f, 6, enabled: false);
-        VehicleBody.Tracks(root, 2.4f, 4f);
-        Shapes.Box(root.Transform, "Body", WorldPalette.MachineYellow, new Vector3(2.2f, 1.1f, 2.6f), new Vector3(0, 1.35f, -0.5f));
-        VehicleBody.Cab(root.Transform, WorldPalette.MachineYellow, new Vector3(1.6f, 1.4f, 1.5f), new Vector3(0, 1.9f, -0.9f));
-        Shapes.Box(root.Transform, "Blade", WorldPalette.Metal, new Vector3(3.2f, 1.2f, 0.3f), new Vector3(0, 0.75f, 2.5f));
-        Shapes.Box(root.Transform, "Blade Arms", WorldPalette.Steel, new Vector3(2.6f, 0.25f, 0.9f), new Vector3(0, 0.9f, 2f));
-        return root;
-    }
+    public static SceneObject BullDozer(Transform parent, string name = "BullDozer") => BullDozerModel.Build(parent, name);
 
     /// <summary>The tracked excavator.</summary>
     public static SceneObject Excavator(Transform parent, string name = "Excavator") => ExcavatorModel.Tracked(parent, name);
@@ -46,21 +36,8 @@ public static class Vehicles
     public static SceneObject Loader(Transform parent, string name = "Loader") => LoaderModel.Build(parent, name);
 
     /// <summary>A pick-up truck; <paramref name="load"/> names what its open bed carries (nothing when null).</summary>
-    public static SceneObject PickupTruck(Transform parent, string name = "Pickup Truck", string? load = null)
-    {
-        var root = VehicleBody.Wheeled(parent, name, 2200, new Vector3(1.9f, 0.8f, 4.6f), 1.7f, 3f, 0.42f, 14);
-        Shapes.Box(root.Transform, "Body", WorldPalette.CabBlue, new Vector3(1.9f, 0.6f, 4.8f), new Vector3(0, 0.85f, 0));
-        VehicleBody.Cab(root.Transform, WorldPalette.CabBlue, new Vector3(1.8f, 0.9f, 1.8f), new Vector3(0, 1.15f, 0.7f));
-        if (load == null) return root;
-        var bed = new SceneObject(load, root.Transform);
-        bed.Transform.LocalPosition = new Vector3(0, 1.15f, -1.3f);
-        for (var i = 0; i < 3; i++)
-        {
-            Shapes.Cylinder(bed.Transform, "Sapling Trunk", WorldPalette.Wood, 0.08f, 0.8f, new Vector3(-0.5f + 0.5f * i, 0.4f, 0));
-            Shapes.Sphere(bed.Transform, "Sapling Crown", WorldPalette.Leaves, 0.35f, new Vector3(-0.5f + 0.5f * i, 1f, 0));
-        }
-        return root;
-    }
+    public static SceneObject PickupTruck(Transform parent, string name = "Pickup Truck", string? load = null) =>
+        PickupTruckModel.Build(parent, name, load);
 
     /// <summary>The garbage truck with its bin and lifting arm.</summary>
     public static SceneObject GarbageTruck(Transform parent, string name = "Garbage Truck") => GarbageTruckModel.Build(parent, name);

@@ -51,10 +51,31 @@ public static class WorldPalette
     public static readonly Material Water = Make("Water", 0x3F86C6);
     /// <summary>Roofs.</summary>
     public static readonly Material Roof = Make("Roof", 0xA8433A);
+    /// <summary>Roofs of the town's houses, by colour.</summary>
+    public static readonly Material[] Roofs =
+    {
+        Roof, Make("Roof slate", 0x5B6470), Make("Roof brown", 0x7A4B35), Make("Roof green", 0x4F6F5A),
+    };
+    /// <summary>Eaves, parapets and window frames.</summary>
+    public static readonly Material Trim = Make("Trim", 0xF2EEE6);
+    /// <summary>The darker stone at the foot of buildings.</summary>
+    public static readonly Material Plinth = Make("Plinth", 0x8C867D);
+    /// <summary>Window panes and glazed doors of the town's buildings.</summary>
+    public static readonly Material WindowGlass = Make("Window glass", 0x3D5670);
+    /// <summary>Shop awnings, by colour.</summary>
+    public static readonly Material[] Awnings = { Make("Awning red", 0xC8423B), Make("Awning green", 0x3E8E4F), Make("Awning blue", 0x2F6FB5) };
+    /// <summary>Kerb stones.</summary>
+    public static readonly Material Kerb = Make("Kerb", 0xD6D2C8);
+    /// <summary>The glass under a street lamp's head.</summary>
+    public static readonly Material LampGlass = Make("Lamp glass", 0xFFF4C8);
     /// <summary>Tree trunks and wooden furniture.</summary>
     public static readonly Material Wood = Make("Wood", 0x8A5A3B);
     /// <summary>Tree crowns and hedges.</summary>
     public static readonly Material Leaves = Make("Leaves", 0x3F7F3A);
+    /// <summary>Firs' needles.</summary>
+    public static readonly Material LeavesDark = Make("Leaves dark", 0x2E6440);
+    /// <summary>Poplars' leaves.</summary>
+    public static readonly Material LeavesLight = Make("Leaves light", 0x6E9E3F);
     /// <summary>House walls, by colour.</summary>
     public static readonly Material[] Walls =
     {

@@ -11,12 +11,13 @@ public sealed class OptionsParserTests
         {
             "--level", "4", "--data-dir", "/tmp/bt", "--reset-progress", "--fullscreen", "--size", "1920x1080", "--no-ads",
             "--dev", "--seconds", "6.5", "--frames", "300", "--screenshot", "shot.png", "--promo-host", "http://127.0.0.1:8080/",
-            "--bench",
+            "--bench", "--aa", "fxaa", "--render-scale", "0.75", "--shadows", "off",
         });
         Assert.Equal(new Options
         {
             Level = 4, DataDirectory = "/tmp/bt", ResetProgress = true, FullScreen = true, Width = 1920, Height = 1080, NoAds = true,
             Dev = true, Seconds = 6.5, Frames = 300, ScreenshotPath = "shot.png", PromoHost = new Uri("http://127.0.0.1:8080/"), Bench = true,
+            AntiAliasing = "fxaa", RenderScale = 0.75f, Shadows = false,
         }, options);
     }
 
@@ -45,6 +46,9 @@ public sealed class OptionsParserTests
     [InlineData("--bench needs --dev", "--bench")]
     [InlineData("--bench-bare needs --dev --bench", "--dev", "--bench-bare")]
     [InlineData("--demo needs --dev", "--demo")]
+    [InlineData("--aa takes auto, msaa, fxaa or off", "--aa", "smaa")]
+    [InlineData("--render-scale takes a share from 0.5 to 1 or auto", "--render-scale", "2")]
+    [InlineData("--shadows takes on or off", "--shadows", "yes")]
     [InlineData("--demo and --level exclude each other", "--dev", "--demo", "--level", "2")]
     [InlineData("--autoplay plays the game, not the --demo scene or the --bench-bare loop", "--autoplay", "--dev", "--bench", "--bench-bare")]
     public void ABadCommandLineIsRefusedWithAReason(string reason, params string[] args)

@@ -38,11 +38,13 @@ public sealed class AutoplayRunTests : IDisposable
     private static Playthrough PauseAndLeave() => new Playthrough("pause and leave", Moves.Press("Pause")).Then(MenuRoute.BackToMainMenu());
 
     [Theory]
-    [InlineData(1, "--level", "1")]
-    [InlineData(1)]
-    public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, params string[] args)
+    [InlineData(10, 1, "--level", "10")]
+    [InlineData(10, 10)]
+    public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, int unlocked, params string[] args)
     {
-        Assert.Equal(DesktopApp.Unavailable, Run(PlaythroughRegistry.Game, 1, args));
+        // Through the menus the run checks every unlocked level first: here levels 1 to 9 have theirs, level 10 not.
+        var withoutTheLast = Levels(Enumerable.Range(1, 9).Select(level => (level, (Func<Playthrough>)(() => PlaythroughRegistry.Game.Level(level)))).ToArray());
+        Assert.Equal(DesktopApp.Unavailable, Run(withoutTheLast, unlocked, args));
         Assert.Equal($"buildtown: --autoplay: no playthrough for level {missing} yet", _error.ToString().Trim());
     }
 

@@ -18,6 +18,9 @@ public sealed class SettingsFileTests
               "moreGamesLink": "https://example.com/more",
               "adFillProbability": 0.25,
               "adLatencySeconds": 2,
+              "antiAliasing": "FXAA",
+              "renderScale": 0.75,
+              "shadows": false,
               "development": true,
               "somethingElse": [1, 2, 3],
             }
@@ -31,6 +34,7 @@ public sealed class SettingsFileTests
         Assert.Equal("https://example.com/more", settings.MoreGamesLink);
         Assert.Equal(0.25, settings.AdFillProbability);
         Assert.Equal(2, settings.AdLatencySeconds);
+        Assert.Equal(("fxaa", 0.75, false), (settings.AntiAliasing, settings.RenderScale, settings.Shadows));
         Assert.True(settings.Development);
         Assert.Empty(Log.Lines);
     }
@@ -48,6 +52,7 @@ public sealed class SettingsFileTests
         Assert.False(settings.NoAds);
         Assert.Equal("", settings.MoreGamesLink);
         Assert.False(settings.Development);
+        Assert.Equal(("auto", (double?)null, true), (settings.AntiAliasing, settings.RenderScale, settings.Shadows));
         Assert.Empty(Log.Lines);
     }
 
@@ -71,6 +76,8 @@ public sealed class SettingsFileTests
     [InlineData("{ \"adFillProbability\": 1.5, \"promoHost\": \"h\" }", "adFillProbability")]
     [InlineData("{ \"adLatencySeconds\": -1, \"promoHost\": \"h\" }", "adLatencySeconds")]
     [InlineData("{ \"packageIdentifier\": \" \", \"promoHost\": \"h\" }", "packageIdentifier")]
+    [InlineData("{ \"antiAliasing\": \"smooth\", \"promoHost\": \"h\" }", "antiAliasing")]
+    [InlineData("{ \"renderScale\": 0.25, \"promoHost\": \"h\" }", "renderScale")]
     public void AValueOutOfRangeKeepsItsDefaultAndTheOthersStand(string json, string key)
     {
         HeadlessHost.Fresh();
@@ -81,6 +88,7 @@ public sealed class SettingsFileTests
         Assert.Equal(defaults.AdFillProbability, settings.AdFillProbability);
         Assert.Equal(defaults.AdLatencySeconds, settings.AdLatencySeconds);
         Assert.Equal(defaults.PackageIdentifier, settings.PackageIdentifier);
+        Assert.Equal((defaults.AntiAliasing, defaults.RenderScale), (settings.AntiAliasing, settings.RenderScale));
         Assert.Equal("h", settings.PromoHost);
         Assert.True(Log.Contains("\"" + key + "\" is out of range"));
     }

@@ -38,7 +38,7 @@ public sealed class ControlsHelpTests
         var sections = ControlsHelp.OverlaySections(DefaultBindings.Create(), inLevel);
 
         Assert.Equal(["Vehicle", general], sections.Select(s => s.Heading));
-        Assert.Equal(new HelpLine("S / W", "drive / reverse"), sections[0].Lines[0]);
+        Assert.Equal(new HelpLine("S / W", "reverse / drive"), sections[0].Lines[0]);
         Assert.DoesNotContain(sections[1].Lines, line => line.Keys == "-");
     }
 

@@ -23,7 +23,8 @@ public sealed class GamePlayKeysTests
         { 2, "paused", Key.Tab, "paused, the same vehicle" },
         { 2, "paused", Key.R, "level 2 again" },
         { 2, "paused", Key.M, "main menu" },
-        { 1, "playing", Key.Tab, "the next vehicle" },
+        // Level 1 shows its switch button only once the mixer is handed over; level 7 shows it from the start.
+        { 7, "playing", Key.Tab, "the next vehicle" },
         { 7, "playing", Key.C, "a room camera" },
         { 2, "briefing open", Key.Escape, "playing, briefing closed" },
         { 2, "briefing closed", Key.B, "playing, briefing open" },

@@ -66,7 +66,11 @@ public sealed class WorldTests
     public void TheBullDozerDrivesAndTheChaseCameraIsTheView()
     {
         var (host, lm, sc, gm) = Play(1);
-        var dozer = lm.playervehicles[0].Vehicles[0];
+        // The machines are handed over once the opening has run; the bulldozer is the second switch.
+        Assert.True(host.RunUntil(() => lm.sv[0].VehiclesParts[0].ActiveSelf, 60 * 60));
+        var dozer = lm.playervehicles[0].Vehicles[1];
+        Assert.Equal("BullDozer", dozer.Name);
+        sc.SwitchVehicle();
         sc.SwitchVehicle();
         host.RunGameSeconds(1);
         var start = dozer.Transform.Position;

@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+
+namespace Buildtown.Desktop.Rendering;
+
+/// <summary>
+/// The few OpenGL calls that Raylib does not offer, bound from the system's OpenGL library: the renderer's name,
+/// a depth texture's compare mode (so that the shadow map is sampled with filtered depth comparisons) and a
+/// framebuffer without colour.
+/// </summary>
+internal static unsafe class GlDriver
+{
+    private const uint Renderer = 0x1F01;
+    private const uint Texture2D = 0x0DE1;
+    private const uint TextureCompareMode = 0x884C;
+    private const uint CompareRefToTexture = 0x884E;
+    private const uint TextureCompareFunc = 0x884D;
+    private const uint LessOrEqual = 0x0203;
+    private const uint TextureMinFilter = 0x2801;
+    private const uint TextureMagFilter = 0x2800;
+    private const uint Linear = 0x2601;
+
+    private static readonly string[] LibraryNames = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+        : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+        : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
+
+    private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "gdi generic", "basic render"];
+
+    private static nint _library;
+    private static delegate* unmanaged<uint, byte*> _getString;
+    private static delegate* unmanaged<uint, uint, void> _bindTexture;
+    private static delegate* unmanaged<uint, uint, int, void> _texParameter;
+    private static delegate* unmanaged<uint, void> _drawBuffer;
+    private static delegate* unmanaged<uint, void> _readBuffer;
+
+    /// <summary>The renderer's name as the driver gives it ("llvmpipe (LLVM 15.0.7, 256 bits)"), or "unknown".</summary>
+    public static string RendererName()
+    {
+        if (!Bind()) return "unknown";
+        var text = _getString(Renderer);
+        return text == null ? "unknown" : Marshal.PtrToStringUTF8((nint)text) ?? "unknown";
+    }
+
+    /// <summary>Whether a renderer of this name shades pixels on the processor.</summary>
+    public static bool IsSoftware(string rendererName) =>
+        Array.Exists(SoftwareNames, name => rendererName.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Makes the depth texture <paramref name="id"/> answer shadow lookups: compared, and filtered linearly
+    /// between its four nearest texels. False when the driver's functions cannot be found.</summary>
+    public static bool MakeShadowTexture(uint id)
+    {
+        if (!Bind()) return false;
+        _bindTexture(Texture2D, id);
+        _texParameter(Texture2D, TextureCompareMode, (int)CompareRefToTexture);
+        _texParameter(Texture2D, TextureCompareFunc, (int)LessOrEqual);
+        _texParameter(Texture2D, TextureMinFilter, (int)Linear);
+        _texParameter(Texture2D, TextureMagFilter, (int)Linear);
+        _bindTexture(Texture2D, 0);
+        return true;
+    }
+
+    /// <summary>Makes the bound framebuffer draw and read no colour (a depth-only framebuffer is otherwise incomplete).</summary>
+    public static bool DrawNoColour()
+    {
+        if (!Bind()) return false;
+        _drawBuffer(0);
+        _readBuffer(0);
+        return true;
+    }
+
+    private static bool Bind()
+    {
+        if (_getString != null) return true;
+        foreach (var name in LibraryNames)
+            if (NativeLibrary.TryLoad(name, out _library)) break;
+        if (_library == 0) return false;
+        if (!NativeLibrary.TryGetExport(_library, "glGetString", out var getString) ||
+            !NativeLibrary.TryGetExport(_library, "glBindTexture", out var bindTexture) ||
+            !NativeLibrary.TryGetExport(_library, "glTexParameteri", out var texParameter) ||
+            !NativeLibrary.TryGetExport(_library, "glDrawBuffer", out var drawBuffer) ||
+            !NativeLibrary.TryGetExport(_library, "glReadBuffer", out var readBuffer))
+            return false;
+        _drawBuffer = (delegate* unmanaged<uint, void>)drawBuffer;
+        _readBuffer = (delegate* unmanaged<uint, void>)readBuffer;
+        _bindTexture = (delegate* unmanaged<uint, uint, void>)bindTexture;
+        _texParameter = (delegate* unmanaged<uint, uint, int, void>)texParameter;
+        _getString = (delegate* unmanaged<uint, byte*>)getString;
+        return true;
+    }
+}
