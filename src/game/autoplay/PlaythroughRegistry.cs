@@ -22,10 +22,10 @@ public sealed class PlaythroughRegistry(IReadOnlyDictionary<int, Func<Playthroug
         [4] = SlabLevelPlaythroughs.Level4,
         [5] = SlabLevelPlaythroughs.Level5,
         [6] = () => Level6Playthrough.Build(touchBothPiles: false),
-        [10] = Level10Playthrough.Build,
         [7] = HousePlaythroughs.Level7,
         [8] = HousePlaythroughs.Level8,
         [9] = HousePlaythroughs.Level9,
+        [10] = Level10Playthrough.Build,
     });
 
     /// <summary>The first of <paramref name="wanted"/> that has no playthrough, or null when all have one.</summary>
