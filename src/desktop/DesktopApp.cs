@@ -1,6 +1,7 @@
 using Buildtown.Desktop.Bench;
 using Buildtown.Desktop.CommandLine;
 using Buildtown.Desktop.Demo;
+using Buildtown.Scenes.TaskYards;
 using Buildtown.Desktop.Flow;
 using Buildtown.Desktop.Hosting;
 using Buildtown.Desktop.Rendering;
@@ -91,6 +92,7 @@ internal static class DesktopApp
             if (options.Level != null && !options.Demo) SplashScreen.StartKeptAliveServices();
             if (Log.EchoToConsole) SceneManager.Activated += scene => Console.WriteLine("scene " + scene.Name);
             if (options.Demo) SceneManager.Load(DemoScene.Name);
+            else if (options.Task != null) SceneManager.Load(options.Task == "blast" ? BlastingYard.Name : PaintingSite.Name);
             else if (options.Level is { } level)
             {
                 var refusal = LevelStart.Choose(level, options.Dev);

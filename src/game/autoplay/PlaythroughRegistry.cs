@@ -30,6 +30,7 @@ public sealed class PlaythroughRegistry(IReadOnlyDictionary<int, Func<Playthroug
         [7] = HousePlaythroughs.Level7,
         [8] = HousePlaythroughs.Level8,
         [9] = HousePlaythroughs.Level9,
+        [10] = Level10Playthrough.Build,
     });
 
     /// <summary>The first of <paramref name="wanted"/> that has no playthrough, or null when all have one.</summary>

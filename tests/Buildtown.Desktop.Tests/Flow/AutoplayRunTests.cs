@@ -24,8 +24,9 @@ public sealed class AutoplayRunTests : IDisposable
     [InlineData(10, 10)]
     public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, int unlocked, params string[] args)
     {
-        // The whole game needs every level's playthrough: levels 1 to 9 have theirs, level 10 not yet.
-        Assert.Equal(DesktopApp.Unavailable, Run(PlaythroughRegistry.Game, unlocked, args));
+        // The whole game needs every level's playthrough: here levels 1 to 9 have theirs, level 10 not.
+        var withoutTheLast = Levels(Enumerable.Range(1, 9).Select(level => (level, (Func<Playthrough>)(() => PlaythroughRegistry.Game.Level(level)))).ToArray());
+        Assert.Equal(DesktopApp.Unavailable, Run(withoutTheLast, unlocked, args));
         Assert.Equal($"buildtown: --autoplay: no playthrough for level {missing} yet", _run.Error.ToString().Trim());
     }
 
