@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Buildtown.Engine;
 using Buildtown.Engine.Physics;
 using Buildtown.Game.Flow;
@@ -42,18 +41,11 @@ internal sealed class BrickFlightBenchmark : IBenchmark
         host.RunFrames(settle);
         var copies = sv.VehiclesParts[0].Transform.ChildCount;
 
-        var samples = new FrameSamples(frames);
-        var clock = new Stopwatch();
         var flying = 0;
-        for (var i = 0; i < frames; i++)
+        var samples = FrameSamples.Measure(host, frames, i =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            clock.Restart();
-            host.Step();
-            clock.Stop();
-            samples.Add(clock.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
             if (i == 0) flying = sv.VehiclesParts[0].Transform.Children.Count(c => !c.SceneObject.ActiveSelf);
-        }
+        });
         Console.WriteLine($"bricks: level 4, {copies} brick copies, {frames} frames from {settle} after the drop, " +
                           $"{flying} flights still waiting as they start");
         Console.WriteLine($"  logic and physics per frame: median {samples.MedianMilliseconds:F3} ms, p95 {samples.P95Milliseconds:F3} ms, worst {samples.MaxMilliseconds:F3} ms");

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.Tweening;
@@ -31,16 +30,7 @@ internal sealed class FrameBenchmark : IBenchmark
         host.RunFrames(warmup);
         var tweens = Tween.RunningCount;
 
-        var samples = new FrameSamples(frames);
-        var clock = new Stopwatch();
-        for (var i = 0; i < frames; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            clock.Restart();
-            host.Step();
-            clock.Stop();
-            samples.Add(clock.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        var samples = FrameSamples.Measure(host, frames);
 
         Console.WriteLine($"frame: {objects} objects with a per-frame component, {tweens} running tweens ({starts} started per frame), " +
                           $"{frames} frames after {warmup} of warm-up");

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Buildtown.Engine;
+
 namespace Buildtown.Bench;
 
 /// <summary>The time and the allocated bytes of each measured frame, and their summary figures.</summary>
@@ -11,6 +14,24 @@ internal sealed class FrameSamples
     {
         _milliseconds = new double[capacity];
         _bytes = new long[capacity];
+    }
+
+    /// <summary>Steps <paramref name="host"/> <paramref name="frames"/> times, timing each frame and counting the bytes it
+    /// allocates; <paramref name="afterFrame"/> runs between frames, outside the measurement.</summary>
+    public static FrameSamples Measure(HeadlessHost host, int frames, Action<int>? afterFrame = null)
+    {
+        var samples = new FrameSamples(frames);
+        var clock = new Stopwatch();
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Restart();
+            host.Step();
+            clock.Stop();
+            samples.Add(clock.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
+            afterFrame?.Invoke(i);
+        }
+        return samples;
     }
 
     public void Add(double milliseconds, long allocatedBytes)

@@ -3,7 +3,8 @@ using Buildtown.Bench;
 using Buildtown.Game.Flow;
 
 // The bench program: one subcommand per benchmark, run on one core so that figures compare across machines.
-IBenchmark[] benchmarks = [new FrameBenchmark(), new PhysicsBenchmark(), new SceneBenchmark(), new BrickFlightBenchmark()];
+IBenchmark[] benchmarks = [new FrameBenchmark(), new PhysicsBenchmark(), new SceneBenchmark(), new BrickFlightBenchmark(), new TrafficBenchmark(),
+    new LevelSpeedBenchmark(), new SoakBenchmark()];
 
 var chosen = args.Length > 0 ? benchmarks.FirstOrDefault(b => b.Name == args[0]) : null;
 if (chosen == null)

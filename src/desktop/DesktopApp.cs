@@ -1,6 +1,7 @@
 using Buildtown.Desktop.Bench;
 using Buildtown.Desktop.CommandLine;
 using Buildtown.Desktop.Demo;
+using Buildtown.Scenes.TaskYards;
 using Buildtown.Desktop.Flow;
 using Buildtown.Desktop.Hosting;
 using Buildtown.Desktop.Rendering;
@@ -8,6 +9,7 @@ using Buildtown.Engine;
 using Buildtown.Engine.Controls;
 using Buildtown.Engine.Packages.Analytics;
 using Buildtown.Engine.Rendering;
+using Buildtown.Engine.Replays;
 using Buildtown.Engine.Storage;
 using Buildtown.Game.Autoplay;
 using Buildtown.Game.Controls;
@@ -27,6 +29,9 @@ internal static class DesktopApp
 
     /// <summary>Exit code when the scripted player could not play its levels through.</summary>
     public const int AutoplayUnfinished = 4;
+
+    /// <summary>Exit code when a session could not be recorded, or its replay did not end in the recorded state.</summary>
+    public const int ReplayMismatch = 5;
 
     /// <summary>Seconds of steady frames a window benchmark measures when the command line does not say.</summary>
     public const double DefaultBenchSeconds = 10;
@@ -52,16 +57,30 @@ internal static class DesktopApp
             Console.WriteLine(OptionsParser.HelpText);
             return 0;
         }
+        Recording? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            try
+            {
+                replay = RecordingFile.Read(replayPath);
+                options = RecordedStart.OptionsOf(replay, options, replayPath);
+            }
+            catch (RecordingFileException e)
+            {
+                Console.Error.WriteLine("buildtown: cannot replay: " + e.Message);
+                return BadArguments;
+            }
+        }
         Log.EchoToConsole = options.Headless || options.Dev;
         GameRoot.Install();
         var host = HeadlessHost.Fresh();
-        // A window benchmark ends by its own count of the measured scene's steady frames.
+        // A window benchmark ends by its own count of the measured scene's steady frames; a replay with its recording.
         var windowBench = options.Bench && !options.Headless;
-        var limit = new RunLimit(windowBench ? null : options.Seconds, windowBench ? null : options.Frames);
+        var limit = new RunLimit(windowBench ? null : options.Seconds, windowBench ? null : replay?.Frames.Count ?? options.Frames);
         Platform.QuitRequested += limit.Stop;
         try
         {
-            OpenDataDirectory(options);
+            OpenDataDirectory(options, replay);
             GameScenes.RegisterAll();
             DemoScene.Register();
             var autoplay = options.Autoplay ? AutoplayStart.Choose(options.Level, playthroughs) : null;
@@ -73,6 +92,7 @@ internal static class DesktopApp
             if (options.Level != null && !options.Demo) SplashScreen.StartKeptAliveServices();
             if (Log.EchoToConsole) SceneManager.Activated += scene => Console.WriteLine("scene " + scene.Name);
             if (options.Demo) SceneManager.Load(DemoScene.Name);
+            else if (options.Task != null) SceneManager.Load(options.Task == "blast" ? BlastingYard.Name : PaintingSite.Name);
             else if (options.Level is { } level)
             {
                 var refusal = LevelStart.Choose(level, options.Dev);
@@ -85,16 +105,22 @@ internal static class DesktopApp
             }
             else SceneManager.Load(SceneManager.FirstScene!);
 
+            using var parClock = autoplay != null ? new ParClock() : null;
             var player = autoplay?.Playthrough is { } playthrough ? ScriptedPlayer.Start(playthrough) : null;
-            if (player != null) player.Finished += limit.Stop;
+            // Handed back, the run goes on with the person at the game.
+            if (player != null) player.Finished += () => { if (!player.HandedBack) limit.Stop(); };
+            if (options.RecordPath != null) Sessions.Record(RecordedStart.Begin(options));
+            if (replay != null) Sessions.Replay(replay);
             if (options.Headless) HeadlessRun.Run(host, limit, options.Bench);
             else
             {
                 Platform.LinkOpener = new SystemLinkOpener();
-                var windowResult = RunWindow(options, limit);
+                var windowResult = RunWindow(options, limit, player);
                 if (windowResult != 0) return windowResult;
             }
-            return player == null ? 0 : AutoplayStart.Report(player);
+            var exitCode = player == null ? 0 : AutoplayStart.Report(player);
+            if (options.RecordPath is { } recordPath) return SessionEnd.SaveRecording(recordPath, exitCode);
+            return replay == null ? exitCode : SessionEnd.CheckReplay(replay, exitCode);
         }
         finally
         {
@@ -106,11 +132,20 @@ internal static class DesktopApp
     }
 
     /// <summary>Opens the log file, the settings, the analytics records, the store and the player's key bindings in
-    /// the data directory.</summary>
-    private static void OpenDataDirectory(Options options)
+    /// the data directory; for a replay, the log file only.</summary>
+    private static void OpenDataDirectory(Options options, Recording? replay)
     {
         var directory = DataDirectory.Resolve(options.DataDirectory);
         PlayerLog.Open(directory);
+        if (replay != null)
+        {
+            // A replay plays the recorded profile and settings and keeps the player's saves and analytics as they are.
+            Platform.Settings = RecordedStart.SettingsOf(replay, options.ReplayPath!);
+            Platform.IsDevelopmentBuild = options.Dev;
+            RecordedStart.RestoreProfile(replay);
+            Input.Bindings = DefaultBindings.Create();
+            return;
+        }
         Analytics.Open(directory);
         Platform.Settings = SettingsFile.Load(directory);
         Platform.IsDevelopmentBuild = options.Dev;
@@ -125,7 +160,7 @@ internal static class DesktopApp
         Input.Bindings = BindingFile.Load(Path.Combine(directory, BindingFile.FileName), DefaultBindings.Create());
     }
 
-    private static int RunWindow(Options options, RunLimit limit)
+    private static int RunWindow(Options options, RunLimit limit, ScriptedPlayer? autoplay)
     {
         var look = LookChoice.From(Platform.Settings, options);
         var window = WindowHost.Open(options, look, out var noDisplay);
@@ -138,7 +173,7 @@ internal static class DesktopApp
         try
         {
             if (options.BenchBare) BareLoop.Run(CountMeshes(options), options, window, look);
-            else new WindowHost(options, window, look).Run(limit);
+            else new WindowHost(options, window, look, autoplay).Run(limit);
         }
         finally
         {

@@ -1,3 +1,5 @@
+using Buildtown.Engine.Replays;
+
 namespace Buildtown.Engine;
 
 /// <summary>
@@ -35,7 +37,7 @@ public static class EngineLoop
     {
         if (InFrame) EndFrame();
         InFrame = true;
-        Time.BeginFrame(realDeltaTime);
+        Time.BeginFrame(Sessions.TakeDeltaTime(realDeltaTime));
 
         SceneManager.ProcessPendingLoad();
         foreach (var system in _systems) system.FrameStarted();

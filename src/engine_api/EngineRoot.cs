@@ -4,6 +4,7 @@ using Buildtown.Engine.Packages.Analytics;
 using Buildtown.Engine.Packages.Vehicles;
 using Buildtown.Engine.Physics;
 using Buildtown.Engine.Rendering;
+using Buildtown.Engine.Replays;
 using Buildtown.Engine.Tweening;
 using Buildtown.Engine.UI;
 
@@ -17,14 +18,15 @@ namespace Buildtown.Engine;
 /// </summary>
 public static class EngineRoot
 {
-    // The order in which the systems take their turn within each phase of a frame: the pointer's events before the
+    // The order in which the systems take their turn within each phase of a frame: a recorded session's pointer
+    // changes and screen size first (written down or handed over), then the pointer's events before the
     // named inputs are sampled (a hold button pressed this frame reads as held this frame); key shortcuts right after
     // the sample, so a key works its button in the frame it went down; vehicles before the
     // physics world steps; clips, then tweens, so that a tween a script started has the last word over a clip's pose;
     // the ad network's deliveries after both; sound last, after everything that may start a sound.
     private static readonly IEngineSystem[] Systems =
     [
-        PointerDispatcher.Instance, Input.System, KeyShortcutSystem.Instance, VehicleSystem.Instance, PhysicsSystem.Instance,
+        Sessions.System, PointerDispatcher.Instance, Input.System, KeyShortcutSystem.Instance, VehicleSystem.Instance, PhysicsSystem.Instance,
         Animation.System, TweenRunner.Instance, TestAdNetwork.System, Audio.Audio.System,
     ];
 

@@ -1,4 +1,5 @@
 using Buildtown.Engine.Controls;
+using Buildtown.Engine.Replays;
 
 namespace Buildtown.Engine;
 
@@ -66,11 +67,14 @@ public static class Input
     public static float GetAxis(string name)
     {
         var best = 0f;
+        var byDevices = 0f;
         foreach (var source in Sources)
         {
             var value = source.GetAxis(name);
             if (MathF.Abs(value) > MathF.Abs(best)) best = value;
+            if (!OnScreenControls.IsSource(source) && MathF.Abs(value) > MathF.Abs(byDevices)) byDevices = value;
         }
+        Sessions.NoteAxis(name, byDevices);
         return Math.Clamp(best, -1f, 1f);
     }
 
@@ -113,6 +117,7 @@ public static class Input
         if (Keys.ContainsKey(name)) return;
         Keys[name] = new KeyState { CheckedFrame = Time.FrameCount };
         TrackedKeys.Add(name);
+        Sessions.NoteTracked(name);
     }
 
     /// <summary>Notes that a source pressed the named key: it reads as held at the next sample even if the source
@@ -131,6 +136,7 @@ public static class Input
             state = new KeyState { Held = held, HeldByDevices = byDevices, CheckedFrame = Time.FrameCount };
             state.Down = state.Held;
             state.DownByDevices = state.HeldByDevices;
+            if (byDevices) Sessions.NoteKey(name);
             Keys[name] = state;
             TrackedKeys.Add(name);
         }
@@ -155,6 +161,7 @@ public static class Input
                 state.DownByDevices = heldByDevices && !state.HeldByDevices;
                 state.UpByDevices = !heldByDevices && state.HeldByDevices;
                 state.HeldByDevices = heldByDevices;
+                if (heldByDevices) Sessions.NoteKey(name);
                 state.CheckedFrame = Time.FrameCount;
                 Keys[name] = state;
             }

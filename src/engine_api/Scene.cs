@@ -37,12 +37,24 @@ public sealed class Scene
 
     internal static IEnumerable<SceneObject> Walk(SceneObject start, bool activeOnly)
     {
-        if (start.IsDestroyed || (activeOnly && !start.ActiveInHierarchy)) yield break;
+        if (Skipped(start, activeOnly)) yield break;
         yield return start;
-        for (var i = 0; i < start.Transform.ChildCount; i++)
-            foreach (var o in Walk(start.Transform.GetChild(i).SceneObject, activeOnly))
-                yield return o;
+        // A stack of (parent, next child) instead of nested walks: each object costs the same however deep it lies.
+        var stack = new Stack<(Transform Parent, int Next)>();
+        stack.Push((start.Transform, 0));
+        while (stack.Count > 0)
+        {
+            var (parent, next) = stack.Pop();
+            if (next >= parent.ChildCount) continue;
+            stack.Push((parent, next + 1));
+            var child = parent.GetChild(next).SceneObject;
+            if (Skipped(child, activeOnly)) continue;
+            yield return child;
+            stack.Push((child.Transform, 0));
+        }
     }
+
+    private static bool Skipped(SceneObject o, bool activeOnly) => o.IsDestroyed || (activeOnly && !o.ActiveInHierarchy);
 
     internal void AddRoot(SceneObject o) => _roots.Add(o);
     internal void RemoveRoot(SceneObject o) => _roots.Remove(o);

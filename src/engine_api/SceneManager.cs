@@ -1,3 +1,5 @@
+using Buildtown.Engine.Replays;
+
 namespace Buildtown.Engine;
 
 /// <summary>
@@ -163,6 +165,7 @@ public static class SceneManager
 
     private static void MakeActive(Scene scene)
     {
+        Sessions.NoteScenesLeft();
         foreach (var old in Loaded.ToArray())
         {
             if (old == _keepAlive) continue;
@@ -184,25 +187,36 @@ public static class SceneManager
         Activated?.Invoke(scene);
     }
 
+    /// <summary>The first object of the loaded scenes, in hierarchy order, that <paramref name="match"/> accepts (among
+    /// the active ones only, with <paramref name="activeOnly"/>). The searches by name, tag and component go through
+    /// here: a plain depth-first search over the lists, which costs a few nanoseconds an object and allocates nothing
+    /// of its own; <paramref name="match"/> must not change the hierarchy.</summary>
+    internal static SceneObject? FirstLoaded(Func<SceneObject, bool> match, bool activeOnly)
+    {
+        for (var s = 0; s < Loaded.Count; s++)
+        {
+            var roots = Loaded[s].Roots;
+            for (var r = 0; r < roots.Count; r++)
+                if (FirstBelow(roots[r], match, activeOnly) is { } found) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FirstBelow(SceneObject o, Func<SceneObject, bool> match, bool activeOnly)
+    {
+        if (o.IsDestroyed || (activeOnly && !o.ActiveInHierarchy)) return null;
+        if (match(o)) return o;
+        var t = o.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (FirstBelow(t.GetChild(i).SceneObject, match, activeOnly) is { } found) return found;
+        return null;
+    }
+
     internal static IEnumerable<SceneObject> LoadedRoots()
     {
         foreach (var scene in Loaded.ToArray())
             foreach (var root in scene.Roots.ToArray())
                 yield return root;
-    }
-
-    internal static IEnumerable<SceneObject> LoadedActiveObjects()
-    {
-        foreach (var root in LoadedRoots())
-            foreach (var o in Scene.Walk(root, activeOnly: true))
-                yield return o;
-    }
-
-    internal static IEnumerable<SceneObject> LoadedObjects()
-    {
-        foreach (var root in LoadedRoots())
-            foreach (var o in Scene.Walk(root, activeOnly: false))
-                yield return o;
     }
 
     internal static void Reset()

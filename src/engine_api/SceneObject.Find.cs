@@ -22,47 +22,39 @@ public sealed partial class SceneObject
             }
             return null;
         }
-        foreach (var o in SceneManager.LoadedActiveObjects())
-            if (o.Name == name) return o;
-        return null;
+        return SceneManager.FirstLoaded(o => o.Name == name, activeOnly: true);
     }
 
     /// <summary>The first active object tagged <paramref name="tag"/>, or null.</summary>
-    public static SceneObject? FindWithTag(string tag)
-    {
-        foreach (var o in SceneManager.LoadedActiveObjects())
-            if (o.Tag == tag) return o;
-        return null;
-    }
+    public static SceneObject? FindWithTag(string tag) => SceneManager.FirstLoaded(o => o.Tag == tag, activeOnly: true);
 
     /// <summary>Every active object tagged <paramref name="tag"/>, in hierarchy order.</summary>
     public static SceneObject[] FindAllWithTag(string tag)
     {
         var found = new List<SceneObject>();
-        foreach (var o in SceneManager.LoadedActiveObjects())
+        SceneManager.FirstLoaded(o =>
+        {
             if (o.Tag == tag) found.Add(o);
+            return false;
+        }, activeOnly: true);
         return found.ToArray();
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> on an active object of the loaded scenes, or null;
     /// inactive objects too with <paramref name="includeInactive"/>.</summary>
-    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var o in includeInactive ? SceneManager.LoadedObjects() : SceneManager.LoadedActiveObjects())
-        {
-            var found = o.GetComponent<T>();
-            if (found != null) return found;
-        }
-        return null;
-    }
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+        SceneManager.FirstLoaded(static o => o.GetComponent<T>() != null, activeOnly: !includeInactive)?.GetComponent<T>();
 
     /// <summary>Every component of type <typeparamref name="T"/> on the active objects of the loaded scenes, in hierarchy order;
     /// inactive objects too with <paramref name="includeInactive"/>.</summary>
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        foreach (var o in includeInactive ? SceneManager.LoadedObjects() : SceneManager.LoadedActiveObjects())
+        SceneManager.FirstLoaded(o =>
+        {
             o.CollectComponents(found);
+            return false;
+        }, activeOnly: !includeInactive);
         return found.ToArray();
     }
 }

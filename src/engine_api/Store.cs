@@ -109,6 +109,12 @@ public static class Store
         lock (Gate) return Values.TryGetValue(key, out var value) ? value : defaultValue;
     }
 
+    /// <summary>A copy of every stored value, by key: the profile as it stands.</summary>
+    public static Dictionary<string, int> Snapshot()
+    {
+        lock (Gate) return new Dictionary<string, int>(Values, StringComparer.Ordinal);
+    }
+
     /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>; on disk before this returns.</summary>
     public static void SetInt(string key, int value)
     {

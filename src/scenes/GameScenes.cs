@@ -13,6 +13,8 @@ public static class GameScenes
         SceneManager.Register(SceneNames.MainMenu, MainMenuScene.Build);
         SceneManager.Register(SceneNames.LoadingScene, LoadingScreen.Build);
         GamePlayScene.Register();
+        TaskYards.BlastingYard.Register();
+        TaskYards.PaintingSite.Register();
         SceneManager.FirstScene = SceneNames.Splash;
     }
 }

@@ -22,6 +22,10 @@ internal sealed record Options
     public bool Bench { get; init; }
     public bool BenchBare { get; init; }
     public bool Demo { get; init; }
+    public string? RecordPath { get; init; }
+    public string? ReplayPath { get; init; }
+    /// <summary>The task yard to open instead of the game ("blast" or "paint"), with --dev.</summary>
+    public string? Task { get; init; }
     public string? AntiAliasing { get; init; }
     /// <summary>The render scale asked for: a share of 0.5 to 1, or 0 for auto; null when not given.</summary>
     public float? RenderScale { get; init; }

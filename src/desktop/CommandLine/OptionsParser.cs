@@ -28,6 +28,10 @@ internal static class OptionsParser
           --bench            with --dev: measure the shown scene's steady frames and print their figures at the end
           --bench-bare       with --dev --bench: measure a bare loop drawing the same meshes, for comparison
           --demo             with --dev: show the renderer's demonstration scene (a town block with a crane)
+          --record FILE      write every input of the session to FILE, for --replay; prints its state hash
+          --replay FILE      play a recorded session back (window or --headless) and print its state hash
+          --task NAME        with --dev: open the task yard NAME instead: blast (ten charges for the excavator)
+                             or paint (a spray rig before a bare house)
           --aa MODE          anti-aliasing: auto (the default: by the graphics card), msaa, fxaa or off
           --render-scale S   draw the 3D view at S (0.5 to 1) of the screen's resolution, or auto (the default)
           --shadows on|off   whether the sun casts shadows (default on)
@@ -63,6 +67,9 @@ internal static class OptionsParser
                 "--bench" => options with { Bench = true },
                 "--bench-bare" => options with { BenchBare = true },
                 "--demo" => options with { Demo = true },
+                "--record" => options with { RecordPath = NonEmpty(arg, Value()) },
+                "--replay" => options with { ReplayPath = NonEmpty(arg, Value()) },
+                "--task" => options with { Task = ParseTask(Value()) },
                 "--aa" => options with { AntiAliasing = ParseAntiAliasing(Value()) },
                 "--render-scale" => options with { RenderScale = ParseRenderScale(Value()) },
                 "--shadows" => options with { Shadows = ParseOnOff(arg, Value()) },
@@ -81,10 +88,42 @@ internal static class OptionsParser
         if (options.BenchBare && !options.Bench) throw new OptionsException("--bench-bare needs --dev --bench");
         if (options.BenchBare && options.Headless) throw new OptionsException("--bench-bare needs the window");
         if (options.Demo && !options.Dev) throw new OptionsException("--demo needs --dev");
+        if (options.Task != null && !options.Dev) throw new OptionsException("--task needs --dev");
+        if (options.Task != null && (options.Demo || options.Level != null || options.Autoplay))
+            throw new OptionsException("--task opens a yard of its own: without --demo, --level or --autoplay");
         if (options.Demo && options.Level != null) throw new OptionsException("--demo and --level exclude each other");
         if (options.Autoplay && (options.Demo || options.BenchBare))
             throw new OptionsException("--autoplay plays the game, not the --demo scene or the --bench-bare loop");
+        if (options.RecordPath != null) CheckRecord(options);
+        if (options.ReplayPath != null) CheckReplay(options);
     }
+
+    private static void CheckRecord(Options options)
+    {
+        if (options.ReplayPath != null) throw new OptionsException("--record and --replay exclude each other");
+        if (options.Demo || options.BenchBare || options.Task != null)
+            throw new OptionsException("--record records the game, not the --demo scene, a --task yard or the --bench-bare loop");
+        // The feeds' answers come over the network and are not recorded, so a replay could not show the same.
+        if (options.PromoHost != null) throw new OptionsException("--record and --promo-host exclude each other: the promotion feeds are not recorded");
+    }
+
+    private static void CheckReplay(Options options)
+    {
+        (bool Given, string Name)[] fixedByTheRecording =
+        [
+            (options.Level != null, "--level"), (options.Autoplay, "--autoplay"), (options.Dev, "--dev"), (options.NoAds, "--no-ads"),
+            (options.ResetProgress, "--reset-progress"), (options.Seconds != null, "--seconds"), (options.Frames != null, "--frames"),
+            (options.PromoHost != null, "--promo-host"), (options.Bench, "--bench"), (options.BenchBare, "--bench-bare"), (options.Demo, "--demo"),
+            (options.Task != null, "--task"),
+        ];
+        var fromTheRecording = fixedByTheRecording.Where(o => o.Given).Select(o => o.Name).ToArray();
+        if (fromTheRecording.Length > 0)
+            throw new OptionsException($"--replay plays the recorded session as it was; drop {string.Join(", ", fromTheRecording)}");
+    }
+
+    private static string ParseTask(string text) => text is "blast" or "paint"
+        ? text
+        : throw new OptionsException($"--task takes blast or paint, not '{text}'");
 
     private static int ParseLevel(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= 10

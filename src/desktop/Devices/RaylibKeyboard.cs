@@ -18,6 +18,9 @@ internal sealed class RaylibKeyboard : IKeyboardDevice
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) _pressed.Add((KeyboardKey)key);
     }
 
+    /// <summary>Whether any key was pressed since the last frame.</summary>
+    public bool AnyWentDown => _pressed.Count > 0;
+
     /// <summary>Whether <paramref name="key"/> was pressed since the last frame, however briefly.</summary>
     public bool WentDown(KeyboardKey key) => _pressed.Contains(key);
 

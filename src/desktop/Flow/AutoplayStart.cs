@@ -1,24 +1,21 @@
 using Buildtown.Game.Autoplay;
-using Buildtown.Game.Flow;
 
 namespace Buildtown.Desktop.Flow;
 
 /// <summary>
-/// What --autoplay plays: with --level, that level's playthrough; without, a run from the splash through the menus
-/// to each level unlocked when the run starts, in turn. Either needs a playthrough for every level it plays.
+/// What --autoplay plays: with --level, that level's playthrough; without, the whole game from the splash through the
+/// menus to level 1 and on by each result panel's next button to the last level. Either needs a playthrough for
+/// every level it plays.
 /// </summary>
 internal sealed record AutoplayStart(Playthrough? Playthrough, string? Refusal)
 {
-    private const int LastLevel = 10;
-
-    /// <summary>The run for <paramref name="level"/> (null: every unlocked level), or the reason there is none.</summary>
+    /// <summary>The run for <paramref name="level"/> (null: the whole game), or the reason there is none.</summary>
     public static AutoplayStart Choose(int? level, PlaythroughRegistry playthroughs)
     {
-        var lastUnlocked = Math.Clamp(Preferences.Instance.LevelUnlock, 1, LastLevel);
-        var wanted = level is { } one ? [one] : Enumerable.Range(1, lastUnlocked);
+        var wanted = level is { } one ? [one] : Enumerable.Range(1, PlaythroughRegistry.LastLevel);
         if (playthroughs.FirstWithout(wanted) is { } missing)
             return new AutoplayStart(null, $"--autoplay: no playthrough for level {missing} yet");
-        return new AutoplayStart(level is { } chosen ? playthroughs.Level(chosen) : playthroughs.ThroughTheMenus(lastUnlocked), null);
+        return new AutoplayStart(level is { } chosen ? playthroughs.Level(chosen) : playthroughs.ThroughTheGame(), null);
     }
 
     /// <summary>Says how the run ended and returns the exit code: 0 played through, else
@@ -29,6 +26,11 @@ internal sealed record AutoplayStart(Playthrough? Playthrough, string? Refusal)
         if (run.Succeeded)
         {
             Console.WriteLine($"autoplay: {name} played through");
+            return 0;
+        }
+        if (run.HandedBack)
+        {
+            Console.WriteLine($"autoplay: {name} handed back to the player at step '{run.Failure!.Step}'");
             return 0;
         }
         Console.Error.WriteLine(run.Failure is { } failure

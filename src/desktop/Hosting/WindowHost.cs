@@ -10,6 +10,7 @@ using Buildtown.Engine;
 using Buildtown.Engine.Controls;
 using Buildtown.Engine.Packages.Ads;
 using Buildtown.Engine.UI;
+using Buildtown.Game.Autoplay;
 using Raylib_cs;
 using MouseButton = Raylib_cs.MouseButton;
 
@@ -18,9 +19,10 @@ namespace Buildtown.Desktop.Hosting;
 /// <summary>
 /// The game in a window: each frame the host reads the window's size and the devices, the engine runs up to its
 /// late per-frame events, the window draws the scene, the screen controls, the adverts and the overlays, and then
-/// the engine ends the frame.
+/// the engine ends the frame. While the scripted player plays (the demonstration), a key or a click hands the game
+/// back to the person at it, at the level and moment it is at.
 /// </summary>
-internal sealed class WindowHost(Options options, OpenedWindow window, LookChoice look)
+internal sealed class WindowHost(Options options, OpenedWindow window, LookChoice look, ScriptedPlayer? autoplay)
 {
     private static readonly List<MouseButtonChange> ButtonChanges = new();
 
@@ -77,7 +79,9 @@ internal sealed class WindowHost(Options options, OpenedWindow window, LookChoic
         using var sleep = new ScreenSleepGuard();
         var lettering = new Lettering(fonts);
         var keyboard = new RaylibKeyboard();
-        IInputSource[] devices = [new KeyboardSource(keyboard, Input.Bindings), new GamepadSource(new RaylibGamepad(0), Input.Bindings)];
+        // A replay's recorded inputs take the devices' place.
+        IInputSource[] devices = options.ReplayPath != null ? [] :
+            [new KeyboardSource(keyboard, Input.Bindings), new GamepadSource(new RaylibGamepad(0), Input.Bindings)];
         foreach (var device in devices) Input.AddSource(device);
         var screen = new ScreenPainter(textures, fonts);
         var adverts = new AdvertPainter(lettering);
@@ -92,7 +96,9 @@ internal sealed class WindowHost(Options options, OpenedWindow window, LookChoic
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             keyboard.Refresh();
             HandleWindowKeys(keyboard, help);
-            ReadScreenAndMouse(pointer, routesMouse: !options.Autoplay);
+            if (autoplay is { IsOver: false } && (keyboard.AnyWentDown || Raylib.IsMouseButtonPressed(MouseButton.Left))) autoplay.HandBack();
+            var scriptedPointer = autoplay is { HandedBack: false } || options.ReplayPath != null;
+            ReadScreenAndMouse(pointer, routesMouse: !scriptedPointer);
             sleep.Follow(Platform.ScreenSleepTimeout);
             EngineLoop.BeginFrame(Raylib.GetFrameTime());
             limit.CountFrame();

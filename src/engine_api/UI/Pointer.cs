@@ -1,4 +1,5 @@
 using System.Numerics;
+using Buildtown.Engine.Replays;
 
 namespace Buildtown.Engine.UI;
 
@@ -88,6 +89,13 @@ public static class Pointer
         IsPressed = false;
         Pending.Enqueue(new PointerChange(ChangeKind.Release, Position));
     }
+
+    /// <summary>The changes queued for the next frame, in order, as a recording writes them down.</summary>
+    internal static IEnumerable<RecordedPointerChange> PendingChanges =>
+        Pending.Select(static c => new RecordedPointerChange((PointerChangeKind)c.Kind, c.Position));
+
+    /// <summary>The wheel notches turned since the last frame.</summary>
+    internal static float PendingNotches => _pendingNotches;
 
     internal static bool TryTake(out PointerChange change) => Pending.TryDequeue(out change);
 

@@ -31,6 +31,17 @@ public abstract class AutoplayStep
         return this;
     }
 
+    /// <summary>Whether the step is part of a level's way back to the main menu, which a run that goes on to the next
+    /// level by the result panel leaves out.</summary>
+    internal bool IsWayBack { get; private set; }
+
+    /// <summary>Marks the step as part of a way back to the main menu; returns the step.</summary>
+    internal AutoplayStep AsWayBack()
+    {
+        IsWayBack = true;
+        return this;
+    }
+
     /// <summary>What the step is still waiting for, in a few words: the reason a time-out gives.</summary>
     protected internal abstract string Waiting { get; }
 

@@ -59,7 +59,7 @@ public static class HousePlaythroughs
             Moves.Press("Next Room"),
             Moves.WaitUntil($"level {level} has started", () => SceneManager.ActiveName == SceneNames.GamePlay
                 && SceneObject.FindObjectOfType<LevelManager>()?.curLevel == level),
-            Moves.Press("Pause"))
+            Moves.Press("Pause").AsWayBack())
         .Then(MenuRoute.BackToMainMenu());
 
     private static GameManager Controller => SceneObject.FindObjectOfType<GameManager>()!;

@@ -18,6 +18,16 @@ public static class MenuRoute
 
     /// <summary>From a level's pause or result panel back to the main menu.</summary>
     public static Playthrough BackToMainMenu() => new("back to the main menu",
-        Moves.Press("Main Menu"),
-        Moves.WaitForScene(SceneNames.MainMenu));
+        Moves.Press("Main Menu").AsWayBack(),
+        Moves.WaitForScene(SceneNames.MainMenu).AsWayBack());
+
+    /// <summary>From the level just won on to level <paramref name="next"/>: by the result panel's next button, unless
+    /// the level went on by itself (a house room's next). Ends as that level has started.</summary>
+    public static AutoplayStep OnToLevel(int next) => new OnToLevelStep(next).Within(Moves.SceneTimeLimit);
+
+    /// <summary>The won level's result panel.</summary>
+    public const string LevelCompletePanel = "pnLevelComplete";
+
+    /// <summary>The result panel's next button (the only control of that name).</summary>
+    public const string NextButton = "Next";
 }

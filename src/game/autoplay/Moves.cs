@@ -49,6 +49,11 @@ public static class Moves
         float tolerance = 1f) =>
         new TurnJointStep(jointName, joint, localAxis, axis, degrees, tolerance);
 
+    /// <summary>Presses the pointer at <paramref name="from"/> (screen pixels, y upwards), moves it by <paramref name="by"/>
+    /// over <paramref name="frames"/> frames and lets go: a drag, which on free ground turns the free-look camera.</summary>
+    public static AutoplayStep Drag(Vector2 from, Vector2 by, int frames = 10) =>
+        frames >= 1 ? new ScreenDragStep(from, by, frames) : throw new ArgumentOutOfRangeException(nameof(frames), "a drag takes a frame at least");
+
     /// <summary>Waits until the game writes a log line containing <paramref name="text"/>, counting from the beginning
     /// of the move before this one (a line that move caused counts, however soon it came).</summary>
     public static AutoplayStep WaitForLog(string text) => new WaitForLogStep(text);
@@ -63,7 +68,7 @@ public static class Moves
         new WaitUntilStep("wait until " + what, () => what + " did not come about", condition);
 
     // A level is built in the background while the loading screen shows; a slow machine takes a while.
-    private const float SceneTimeLimit = 120f;
+    internal const float SceneTimeLimit = 120f;
 
     private static string Format(float value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 }

@@ -44,6 +44,17 @@ public sealed class Playthrough
         return this;
     }
 
+    /// <summary>This playthrough without the way back to the main menu at its end (<see cref="MenuRoute.BackToMainMenu"/>),
+    /// if it has one: what a run that goes on by the result panel's next button plays of a level.</summary>
+    public Playthrough WithoutTheWayBack()
+    {
+        var end = _steps.Count;
+        while (end > 0 && _steps[end - 1].IsWayBack) end--;
+        var copy = new Playthrough(Name, _steps.Take(end).ToArray());
+        copy._watches.AddRange(_watches);
+        return copy;
+    }
+
     /// <summary>Fails the run with <paramref name="reason"/> whenever <paramref name="condition"/> holds; returns this playthrough.</summary>
     public Playthrough FailWhen(string reason, Func<bool> condition)
     {

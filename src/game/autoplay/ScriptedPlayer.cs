@@ -41,6 +41,18 @@ public sealed class ScriptedPlayer
     /// <summary>Whether the run has ended, played through or failed.</summary>
     public bool IsOver => Succeeded || Failure != null;
 
+    /// <summary>Whether the person at the game took over (<see cref="HandBack"/>) before the run's end.</summary>
+    public bool HandedBack { get; private set; }
+
+    /// <summary>Ends the run where it is and lets go of what it holds, so that the person at the game plays on from
+    /// here; nothing happens once the run is over.</summary>
+    public void HandBack()
+    {
+        if (IsOver) return;
+        HandedBack = true;
+        Fail("handed back to the player");
+    }
+
     /// <summary>Raised once when the run ends, played through or failed.</summary>
     public event Action? Finished;
 

@@ -43,6 +43,9 @@ public static class DefaultBindings
         table.Set(Named(InputNames.RopeDown, [DownArrow, K], GamepadButton.DPadDown));
         table.Set(Named("LiftUp", [UpArrow, I], GamepadButton.DPadUp));
         table.Set(Named("LiftDown", [DownArrow, K], GamepadButton.DPadDown));
+        table.Set(Named(InputNames.LoaderUp, [T], GamepadButton.DPadUp));
+        table.Set(Named(InputNames.LoaderDown, [Y], GamepadButton.DPadDown));
+        table.Set(Named(InputNames.Decorate, [X], GamepadButton.FaceDown));
         table.Set(Named(InputNames.Briefing, [B], GamepadButton.LeftShoulder));
         table.Set(Named(InputNames.Confirm, [Enter], GamepadButton.FaceDown));
         table.Set(Named(InputNames.Replay, [R], GamepadButton.FaceLeft));

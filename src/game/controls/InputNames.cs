@@ -67,6 +67,15 @@ public static class InputNames
     /// <summary>The level selection's house card.</summary>
     public const string House = "House";
 
+    /// <summary>The loader's tip button.</summary>
+    public const string LoaderUp = "LoaderUp";
+
+    /// <summary>The loader's lower button.</summary>
+    public const string LoaderDown = "LoaderDown";
+
+    /// <summary>The plaza's decorate button.</summary>
+    public const string Decorate = "Decorate";
+
     /// <summary>The number of levels, each with a button of its own in the level selection.</summary>
     public const int LevelCount = 10;
 

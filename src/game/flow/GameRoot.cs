@@ -44,6 +44,10 @@ public static class GameRoot
         Tasks.SandGravelHandler.setgravelcheck(false);
         Tasks.RollerDirtHandler.count = 0;
         Tasks.grabagecollect.count = 0;
+        LoaderScript.count = 0;
+        Tasks.BlastHandler.count = 0;
+        Tasks.BlastHandler.precount = 0;
+        Tasks.PaintingMachine.count = 0;
 
         PlendoSdk.Forget();
         PlendoServerAds._instance = null;

@@ -118,7 +118,7 @@ public sealed partial class LevelManager : Component
     }
 
     /// <summary>What the house levels show from their start: the bedroom and the kitchen through their first room
-    /// camera; at level 8 the delivery truck, ready to drive with the driving buttons.</summary>
+    /// camera; at level 8 the delivery truck, ready to drive with the driving buttons; at level 10 the yard.</summary>
     private void HouseLevelStart(int level)
     {
         if (level is 7 or 8) gm!.cameras[3].SetActive(true);
@@ -129,6 +129,15 @@ public sealed partial class LevelManager : Component
             Chase.vehicle = truck.Transform;
             drivebtnOnOff(true);
         }
+        if (level == 10) LoaderYardStart();
+    }
+
+    /// <summary>Level 10 opens on the work area's camera (the excavator's buttons follow the slabs); the chase camera
+    /// already follows the loader, the vehicle the player drives once the loads are in.</summary>
+    private void LoaderYardStart()
+    {
+        gm!.cameras[0].SetActive(true);
+        Chase.vehicle = playervehicles[9].Vehicles[0].Transform;
     }
 
     /// <summary>The tower-crane levels' opening view: the free-look camera orbits <paramref name="target"/> from a fixed angle.</summary>

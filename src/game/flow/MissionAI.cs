@@ -55,6 +55,12 @@ public sealed class MissionAI : Component
             gm!.CraneControlls.SetAllActive(false);
             StartSequence(delay());
         }
+        if (level == 10)
+        {
+            // The slabs are set: the crane's pads give way to the excavator's, which share their place on screen.
+            gm!.towerbtns.SetAllActive(false);
+            gm.EXBtnControlls.SetAllActive(true);
+        }
         if (level == 3) Invoke(levelcompleteup, 10);
         if (level == 4) Invoke(levelcompleteup, 3);
     }

@@ -35,6 +35,14 @@ public sealed class Preferences
     /// <summary>The progress as the store holds it.</summary>
     public static Preferences Instance => _instance ??= new Preferences();
 
+    /// <summary>Deletes the saved progress (every key of the store) and forgets what was read of it: the game goes on
+    /// as from a fresh profile.</summary>
+    public static void DeleteProgress()
+    {
+        Store.DeleteAll();
+        Forget();
+    }
+
     /// <summary>Forgets the progress read, so that the next use reads the store again (a fresh run).</summary>
     internal static void Forget() => _instance = null;
 

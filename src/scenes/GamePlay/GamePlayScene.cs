@@ -26,6 +26,7 @@ public static class GamePlayScene
         CameraRigs.Build(controller);
         controller.directionallight = SkyAndSun.Build(scene.RenderSettings);
         Town.Build();
+        CityLife.Build();
         var houseWalls = House.Build();
         controller.v3 = new SceneObject("Planting Marker");
         controller.v3.Transform.Position = WorldLayout.House + new Vector3(-17, 0, -18);
@@ -43,6 +44,7 @@ public static class GamePlayScene
         GamePlayScreens.Build(controller, setUp);
         Level2Content.Build(controller, setUp);
         Level6Content.Build(controller, setUp);
+        Level10Content.Build(controller, setUp);
         setUp.level2character = new SceneObject("Level 2 Site Worker");
         setUp.level2character.Transform.Position = WorldLayout.LevelRoot(2) + new Vector3(-4, 0, 12);
     }

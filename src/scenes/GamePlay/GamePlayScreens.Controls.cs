@@ -123,7 +123,7 @@ internal static partial class GamePlayScreens
     }
 
     /// <summary>A pad of two hold buttons that push a named axis to -1 and +1, with its caption; hidden.</summary>
-    private static SceneObject AxisPad(SceneObject parent, string name, string caption, string axis, Vector2 anchor, Vector2 position,
+    internal static SceneObject AxisPad(SceneObject parent, string name, string caption, string axis, Vector2 anchor, Vector2 position,
         bool horizontal)
     {
         var (pad, minus, plus) = Pad(parent, name, caption, anchor, position,

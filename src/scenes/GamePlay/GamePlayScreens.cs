@@ -92,7 +92,8 @@ internal static partial class GamePlayScreens
     private static (SceneObject Button, Image Ring) RingButton(SceneObject parent, string name, Sprite icon, Vector2 position,
         Vector4 color, Action onClick, string key)
     {
-        var button = Ui.IconButton(parent.Transform, name, icon, "", Anchors.TopRight, position, 104, color, onClick).WithKey(key);
+        var button = Ui.IconButton(parent.Transform, name, icon, "", Anchors.TopRight, position, 104, color, onClick)
+            .WithKey(key);
         var ring = Ui.Image(button.Transform, "fill ring", Anchors.Center, new Vector2(0, 2), new Vector2(128, 128), GamePlayArt.Ring,
             Palette.Accent);
         ring.Type = ImageType.Filled;

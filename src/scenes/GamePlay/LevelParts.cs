@@ -23,9 +23,6 @@ internal static class LevelParts
         [(8, 0)] = new("Kitchen Start", Vector3.Zero, false),
         [(9, 0)] = new("Drawing Room Camera", Vector3.Zero, false),
         [(10, 0)] = new("Washroom Start", Vector3.Zero, false),
-        [(10, 2)] = new("Plaza Loader", new(-8, 0, 22), false),
-        [(10, 3)] = new("Plaza Crowd", new(-12, 0, 22), false),
-        [(10, 4)] = new("Plaza Fence", new(-10, 0, 26), true, t => Shapes.Box(t, "Fence", WorldPalette.Wood, new(8, 1, 0.2f), new(0, 0.5f, 0))),
     };
 
     public static SceneObject[] Build(SceneObject root, int level)

@@ -29,12 +29,13 @@ internal static class LevelVehicles
         new Entry[] { new(p => Machines.TreePlanter(p), Yard + new Vector3(4, 0, 4), 180), new(p => Vehicles.PickupTruck(p, "Player Car"), Yard + new Vector3(-4, 0, 0), 180) },
         new Entry[] { new(p => Machines.DeliveryTruck(p), Yard + new Vector3(16, 0, 4), 180) },
         new Entry[] { new(p => Vehicles.MobileCrane(p, "Mobile Crane"), Yard + new Vector3(10, 0, 0), 270) },
-        new Entry[] { new(p => Vehicles.Excavator(p), Yard + new Vector3(-10, 0, 2), 90), new(p => Vehicles.Loader(p), Yard + new Vector3(6, 0, 2), 270) },
+        new Entry[] { new(p => Vehicles.Loader(p), Level10Content.LoaderStand, 0), new(p => Vehicles.Excavator(p), Yard + new Vector3(-10, 0, 2), 90) },
     };
 
     /// <summary>Levels whose vehicles stand ready from the start, since no switch (level 2) or only a later one (levels
-    /// 1 and 6) hands them over, while their tasks, the story and the cut-scenes find them from the start.</summary>
-    private static readonly int[] ShownFromStart = { 1, 2, 6 };
+    /// 1 and 6) hands them over, while their tasks, the story and the cut-scenes find them from the start; level 10
+    /// works both where they stand.</summary>
+    private static readonly int[] ShownFromStart = { 1, 2, 6, 10 };
 
     /// <summary>The vehicles of <paramref name="level"/> under its root, hidden unless shown from the start, and their
     /// spawn markers.</summary>

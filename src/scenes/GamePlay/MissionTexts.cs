@@ -73,9 +73,10 @@ public static class MissionTexts
         },
         new[]
         {
-            "Furnish the <b>washroom</b>: choose a style for every item.",
-            "Load the <b>loader</b> with the excavator.",
-            "Drive the loader to the plaza to finish the town!",
+            "Set the washroom's roof slabs with the tower crane, then scoop the two plant pallets with the <b>excavator</b> and tip them into the loader.",
+            "The loader is full! Follow the arrows along the north road to the <b>plaza</b> and tap TIP there.",
+            "Tip the loader's bucket on the plaza.",
+            "The plants are on the plaza. Tap <b>DECORATE</b> and watch the town square come alive!",
         },
     };
 

@@ -32,18 +32,8 @@ public static class Vehicles
     /// <summary>The concrete mixer truck.</summary>
     public static SceneObject MixerTruck(Transform parent, string name = "Mixer Truck") => MixerTruckModel.Build(parent, name);
 
-    /// <summary>The wheel loader with "Loader Arms" carrying "Loader Bucket".</summary>
-    public static SceneObject Loader(Transform parent, string name = "Loader")
-    {
-        var root = VehicleBody.Wheeled(parent, name, 10000, new Vector3(2.4f, 1.2f, 4.6f), 2.2f, 3f, 0.75f, 9);
-        Shapes.Box(root.Transform, "Body", WorldPalette.MachineYellow, new Vector3(2f, 1.2f, 4.4f), new Vector3(0, 1.4f, -0.3f));
-        VehicleBody.Cab(root.Transform, WorldPalette.MachineYellow, new Vector3(1.6f, 1.5f, 1.5f), new Vector3(0, 2f, -0.4f));
-        var arms = Joint(root.Transform, "Loader Arms", new Vector3(0, 1.8f, 0.6f), new Vector3(10, 0, 0));
-        Shapes.Box(arms.Transform, "Arm Beams", WorldPalette.Steel, new Vector3(1.8f, 0.3f, 2.4f), new Vector3(0, 0, 1.2f));
-        var bucket = Joint(arms.Transform, "Loader Bucket", new Vector3(0, 0, 2.4f), Vector3.Zero);
-        Shapes.Box(bucket.Transform, "Bucket Shell", WorldPalette.Metal, new Vector3(2.6f, 0.9f, 0.9f), new Vector3(0, -0.3f, 0.3f));
-        return root;
-    }
+    /// <summary>The articulated wheel loader: "Loader Arms" carries "Loader Bucket" with its "Loader Bucket Volume".</summary>
+    public static SceneObject Loader(Transform parent, string name = "Loader") => LoaderModel.Build(parent, name);
 
     /// <summary>A pick-up truck; <paramref name="load"/> names what its open bed carries (nothing when null).</summary>
     public static SceneObject PickupTruck(Transform parent, string name = "Pickup Truck", string? load = null) =>

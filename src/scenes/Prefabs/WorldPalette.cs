@@ -90,6 +90,28 @@ public static class WorldPalette
     public static readonly Material InnerWall = Make("Inner wall", 0xF3EBDD);
     /// <summary>Fabric of beds and sofas.</summary>
     public static readonly Material Fabric = Make("Fabric", 0x6C7FB8);
+    /// <summary>Paints of the town's cars and vans.</summary>
+    public static readonly Material[] CarPaints =
+    {
+        Make("Car red", 0xD64541), Make("Car blue", 0x3B6FC9), Make("Car silver", 0xB7BEC6), Make("Car green", 0x4E9A61),
+        Make("Car white", 0xF1F2F0), Make("Car orange", 0xE98B2A),
+    };
+    /// <summary>Head and tail lamps.</summary>
+    public static readonly Material HeadLamp = Make("Head lamp", 0xFFF6C8);
+    /// <summary>Tail lamps.</summary>
+    public static readonly Material TailLamp = Make("Tail lamp", 0xB3202A);
+    /// <summary>Skin tones of the town's people.</summary>
+    public static readonly Material[] Skins = { Make("Skin light", 0xF1C9A5), Make("Skin tan", 0xC68E5E), Make("Skin dark", 0x7A4E2F) };
+    /// <summary>Shirts and coats.</summary>
+    public static readonly Material[] Shirts =
+    {
+        Make("Shirt teal", 0x2A9D8F), Make("Shirt mustard", 0xE9C46A), Make("Shirt coral", 0xE76F51), Make("Shirt navy", 0x264653),
+        Make("Shirt violet", 0x7B5EA7),
+    };
+    /// <summary>Trousers.</summary>
+    public static readonly Material Trousers = Make("Trousers", 0x33415C);
+    /// <summary>Flower beds of the plaza.</summary>
+    public static readonly Material Flowers = Make("Flowers", 0xE05A8A);
 
     private static Material Make(string name, uint rgb) => new(name, Color.FromHex(rgb));
 }

@@ -51,6 +51,11 @@ public sealed class OptionsParserTests
     [InlineData("--shadows takes on or off", "--shadows", "yes")]
     [InlineData("--demo and --level exclude each other", "--dev", "--demo", "--level", "2")]
     [InlineData("--autoplay plays the game, not the --demo scene or the --bench-bare loop", "--autoplay", "--dev", "--bench", "--bench-bare")]
+    [InlineData("--record and --replay exclude each other", "--record", "a.rec", "--replay", "b.rec")]
+    [InlineData("--record needs a value", "--record")]
+    [InlineData("--record and --promo-host exclude each other: the promotion feeds are not recorded", "--record", "a.rec", "--promo-host", "http://127.0.0.1:8080")]
+    [InlineData("--replay plays the recorded session as it was; drop --level, --dev", "--replay", "a.rec", "--dev", "--level", "4")]
+    [InlineData("--replay plays the recorded session as it was; drop --autoplay, --frames", "--replay", "a.rec", "--frames", "9", "--autoplay")]
     public void ABadCommandLineIsRefusedWithAReason(string reason, params string[] args)
     {
         var error = Assert.Throws<OptionsException>(() => OptionsParser.Parse(args));

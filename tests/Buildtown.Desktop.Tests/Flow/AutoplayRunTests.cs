@@ -1,4 +1,3 @@
-using Buildtown.Engine;
 using Buildtown.Game.Autoplay;
 using Buildtown.Game.Flow;
 
@@ -8,31 +7,14 @@ namespace Buildtown.Desktop.Tests.Flow;
 /// and message of each ending.</summary>
 public sealed class AutoplayRunTests : IDisposable
 {
-    private readonly TempDataDirectory _data = new();
-    private readonly StringWriter _out = new();
-    private readonly StringWriter _error = new();
-    private readonly TextWriter _consoleOut = Console.Out;
-    private readonly TextWriter _consoleError = Console.Error;
+    private readonly InProcessRun _run = new();
 
-    public void Dispose()
-    {
-        Console.SetOut(_consoleOut);
-        Console.SetError(_consoleError);
-        Log.EchoToConsole = false;
-        _data.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 
-    private int Run(PlaythroughRegistry playthroughs, int unlocked, params string[] args)
-    {
-        Preferences.Instance.LevelUnlock = unlocked;
-        Store.Close();
-        Console.SetOut(_out);
-        Console.SetError(_error);
-        return DesktopApp.Run([.. args, "--autoplay", "--headless", "--no-ads", "--data-dir", _data.Path], playthroughs);
-    }
+    private int Run(PlaythroughRegistry playthroughs, int unlocked, params string[] args) =>
+        _run.Run(playthroughs, unlocked, [.. args, "--autoplay", "--no-ads"]);
 
-    private static PlaythroughRegistry Levels(params (int Level, Func<Playthrough> Play)[] levels) =>
-        new(levels.ToDictionary(l => l.Level, l => l.Play));
+    private static PlaythroughRegistry Levels(params (int Level, Func<Playthrough> Play)[] levels) => InProcessRun.Levels(levels);
 
     /// <summary>What a level's playthrough does in these tests: pause by pointer, then back to the main menu.</summary>
     private static Playthrough PauseAndLeave() => new Playthrough("pause and leave", Moves.Press("Pause")).Then(MenuRoute.BackToMainMenu());
@@ -42,9 +24,10 @@ public sealed class AutoplayRunTests : IDisposable
     [InlineData(10, 10)]
     public void ALevelWithoutItsPlaythroughSaysSoAndExitsThree(int missing, int unlocked, params string[] args)
     {
-        // Through the menus the run checks every unlocked level first: levels 1 to 9 have theirs, level 10 not yet.
-        Assert.Equal(DesktopApp.Unavailable, Run(PlaythroughRegistry.Game, unlocked, args));
-        Assert.Equal($"buildtown: --autoplay: no playthrough for level {missing} yet", _error.ToString().Trim());
+        // The whole game needs every level's playthrough: here levels 1 to 9 have theirs, level 10 not.
+        var withoutTheLast = Levels(Enumerable.Range(1, 9).Select(level => (level, (Func<Playthrough>)(() => PlaythroughRegistry.Game.Level(level)))).ToArray());
+        Assert.Equal(DesktopApp.Unavailable, Run(withoutTheLast, unlocked, args));
+        Assert.Equal($"buildtown: --autoplay: no playthrough for level {missing} yet", _run.Error.ToString().Trim());
     }
 
     [Theory]
@@ -53,9 +36,9 @@ public sealed class AutoplayRunTests : IDisposable
     public void TheGamesPlaythroughWinsAnExcavatorLevelThatIsTheHighestUnlockedAndExitsZero(int level)
     {
         Assert.Equal(0, Run(PlaythroughRegistry.Game, level, "--level", level.ToString()));
-        Assert.Equal("", _error.ToString());
-        Assert.Contains($"autoplay: level {level} played through", _out.ToString());
-        Assert.Contains("scene MainMenu", _out.ToString());
+        Assert.Equal("", _run.Error.ToString());
+        Assert.Contains($"autoplay: level {level} played through", _run.Out.ToString());
+        Assert.Contains("scene MainMenu", _run.Out.ToString());
     }
 
     [Fact]
@@ -65,7 +48,7 @@ public sealed class AutoplayRunTests : IDisposable
 
         Assert.Equal(DesktopApp.AutoplayUnfinished, Run(playthroughs, 1, "--level", "1"));
         Assert.Equal("buildtown: autoplay of level 1 did not finish: step 'press 'Nowhere'': timed out after 0.5 s: 'Nowhere' is not on screen",
-            _error.ToString().Trim());
+            _run.Error.ToString().Trim());
     }
 
     [Fact]
@@ -74,22 +57,33 @@ public sealed class AutoplayRunTests : IDisposable
         var playthroughs = Levels((1, PauseAndLeave));
 
         Assert.Equal(DesktopApp.AutoplayUnfinished, Run(playthroughs, 1, "--level", "1", "--frames", "60"));
-        Assert.Equal("buildtown: autoplay of level 1 stopped before its end, at step 'wait for the scene 'GamePlay''", _error.ToString().Trim());
+        Assert.Equal("buildtown: autoplay of level 1 stopped before its end, at step 'wait for the scene 'GamePlay''", _run.Error.ToString().Trim());
     }
 
-    [Fact]
-    public void WithoutALevelTheRunGoesFromTheSplashThroughTheMenusToEachUnlockedLevelInTurn()
+    /// <summary>Every level won at once by a stand-in, or, with <paramref name="ownWhereTheyExist"/>, by the game's own
+    /// playthrough wherever a level has one.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutALevelTheRunGoesFromTheSplashToLevelOneAndOnByEachNextButtonToTheLastLevelsPanel(bool ownWhereTheyExist)
     {
-        var playthroughs = Levels((1, PauseAndLeave), (2, PauseAndLeave));
+        var playthroughs = Levels(Enumerable.Range(1, PlaythroughRegistry.LastLevel).Select(l => (l,
+            ownWhereTheyExist && PlaythroughRegistry.Game.FirstWithout([l]) == null
+                ? () => PlaythroughRegistry.Game.Level(l)
+                : (Func<Playthrough>)StandInPlaythroughs.WinAtOnceAndLeave)).ToArray());
 
-        Assert.Equal(0, Run(playthroughs, 2));
+        Assert.Equal(0, Run(playthroughs, 1));
 
-        Assert.Equal("", _error.ToString());
-        var output = _out.ToString();
-        Assert.Contains("autoplay: levels 1 to 2 through the menus played through", output);
-        var scenes = output.Split('\n').Where(line => line.StartsWith("scene ", StringComparison.Ordinal)).Select(line => line.Trim());
-        Assert.Equal(["scene Splash", "scene MainMenu", "scene LoadingScene", "scene GamePlay", "scene MainMenu", "scene LoadingScene",
-            "scene GamePlay", "scene MainMenu"], scenes);
-        Assert.Contains("level 2", Log.Lines);
+        Assert.Equal("", _run.Error.ToString());
+        var output = _run.Out.ToString();
+        Assert.Contains("autoplay: levels 1 to 10 through the menus and the next buttons played through", output);
+        var lines = output.Split('\n').Select(line => line.Trim()).ToArray();
+        string[] levels = [.. Enumerable.Range(1, 9).SelectMany(_ => new[] { "scene LoadingScene", "scene GamePlay" })];
+        Assert.Equal(["scene Splash", "scene MainMenu", "scene LoadingScene", "scene GamePlay", .. levels],
+            lines.Where(line => line.StartsWith("scene ", StringComparison.Ordinal)));
+        Assert.Equal(Enumerable.Range(1, 10).Select(l => $"par level {l}:"),
+            lines.Where(line => line.StartsWith("par level ", StringComparison.Ordinal)).Select(line => line[..line.IndexOf(':', StringComparison.Ordinal)] + ":"));
+        Assert.True(ShownControls.IsShown(MenuRoute.LevelCompletePanel));
+        Assert.Equal(10, Preferences.Instance.LevelUnlock);
     }
 }

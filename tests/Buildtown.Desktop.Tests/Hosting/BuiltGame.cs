@@ -9,15 +9,16 @@ internal static class BuiltGame
         public string All => Output + Errors;
     }
 
-    /// <summary>Runs the game in its window for <paramref name="playSeconds"/> with <paramref name="args"/> and the
-    /// <paramref name="environment"/> of <see cref="Run"/>; skips the test where no display can be opened, and fails
-    /// it unless the game exits normally.</summary>
-    public static Outcome RunInWindow(int playSeconds, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>Runs the game in its window for <paramref name="playSeconds"/> (null: until it ends by itself, within a
+    /// minute) with <paramref name="args"/> and the <paramref name="environment"/> of <see cref="Run"/>; skips the test
+    /// where no display can be opened, and fails it unless the game exits normally.</summary>
+    public static Outcome RunInWindow(int? playSeconds, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
                 string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
             "no display to open a window on (run under xvfb-run)");
-        var run = Run(["--seconds", playSeconds.ToString(), .. args], playSeconds + 60, environment);
+        string[] limit = playSeconds is { } seconds ? ["--seconds", seconds.ToString()] : [];
+        var run = Run([.. limit, .. args], (playSeconds ?? 60) + 60, environment);
         Skip.If(run.ExitCode == DesktopApp.Unavailable && run.Errors.Contains("no display"), "the display could not be opened: " + run.All);
         Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.All}");
         return run;

@@ -95,6 +95,24 @@ public sealed class ScriptedPlayerTests
         Assert.True(second.Succeeded);
     }
 
+    [Fact]
+    public void HandedBackTheRunEndsAtItsStepAndLetsGoOfWhatItHeld()
+    {
+        var host = FreshRun.Start();
+        var run = ScriptedPlayer.Start(new Playthrough("demonstration", Moves.HoldAxisUntil("Throttle", 1, "the car is in town", () => false)));
+        host.RunFrames(3);
+        Assert.Equal(1f, Input.GetAxis("Throttle"));
+
+        run.HandBack();
+        host.Step();
+
+        Assert.True(run.IsOver && run.HandedBack && !run.Succeeded);
+        Assert.Equal("hold 'Throttle' at 1 until the car is in town", run.Failure!.Step);
+        Assert.Equal(0f, Input.GetAxis("Throttle"));
+        run.HandBack();
+        Assert.True(run.HandedBack);
+    }
+
     private static bool Ring()
     {
         Log.Debug("the bell rang");

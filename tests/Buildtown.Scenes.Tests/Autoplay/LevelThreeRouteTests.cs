@@ -1,6 +1,5 @@
 using System.Numerics;
 using Buildtown.Engine;
-using Buildtown.Engine.Physics;
 using Buildtown.Game.Autoplay;
 using Buildtown.Game.Flow;
 
@@ -44,7 +43,7 @@ public sealed class LevelThreeRouteTests
                 Moves.DriveTo("20 m along the near bank", () =>
                 {
                     start = VehicleInUse.Find()!.Transform.Position;
-                    target = start + AlongTheBank(start) * BankDrive;
+                    target = start + RiverBank.Along(start) * BankDrive;
                     return target;
                 }))
             .FailWhen("the level was lost", () => ShownControls.IsShown(PlaythroughRegistry.LevelFailedPanel));
@@ -58,17 +57,6 @@ public sealed class LevelThreeRouteTests
         Assert.InRange(Flat(end - start).Length(), BankDrive - 1.5f, BankDrive + 1.5f);
         Assert.InRange(end.Y, start.Y - 0.5f, start.Y + 0.5f);
         Assert.False(SceneObject.FindObjectOfType<GameManager>()!.isOver);
-    }
-
-    /// <summary>The direction along the river bank under <paramref name="point"/>, toward the bank's far end.</summary>
-    private static Vector3 AlongTheBank(Vector3 point)
-    {
-        var bank = SceneObject.FindObjectsOfType<BoxCollider>()
-            .Select(c => c.Transform)
-            .Where(t => t.SceneObject.Name == "River Bank")
-            .MinBy(t => Flat(t.Position - point).Length())!;
-        var along = Vector3.Normalize(Flat(bank.Forward));
-        return Vector3.Dot(bank.Position - point, along) >= 0 ? along : -along;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);

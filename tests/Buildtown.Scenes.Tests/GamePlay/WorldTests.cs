@@ -3,6 +3,7 @@ using Buildtown.Engine;
 using Buildtown.Engine.Packages.Vehicles;
 using Buildtown.Engine.Physics;
 using Buildtown.Engine.Rendering;
+using Buildtown.Engine.Replays;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes.GamePlay;
 
@@ -118,9 +119,9 @@ public sealed class WorldTests
         Assert.Equal(DrivenRunHash(), DrivenRunHash());
     }
 
-    /// <summary>Level 1 with the bulldozer driven in a curve and then the excavator switched to, after 6 s: a hash
-    /// of every object's position in millimetres, which does not depend on the machine's rounding of the last bits.</summary>
-    private static long DrivenRunHash()
+    /// <summary>Level 1 with the bulldozer driven in a curve and then the excavator switched to, after 6 s: the hash of
+    /// every object's pose in millimetres, which does not depend on the machine's rounding of the last bits.</summary>
+    private static ulong DrivenRunHash()
     {
         var (host, lm, sc, _) = Play(1);
         sc.SwitchVehicle();
@@ -130,14 +131,6 @@ public sealed class WorldTests
         host.RunGameSeconds(4);
         sc.SwitchVehicle();
         host.RunGameSeconds(2);
-        long hash = 17;
-        foreach (var o in SceneManager.Active!.AllObjects())
-        {
-            var p = o.Transform.Position * 1000;
-            hash = hash * 31 + (long)MathF.Round(p.X);
-            hash = hash * 31 + (long)MathF.Round(p.Y);
-            hash = hash * 31 + (long)MathF.Round(p.Z);
-        }
-        return hash;
+        return PoseHash.OfLoadedScenes();
     }
 }

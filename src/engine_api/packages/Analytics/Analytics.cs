@@ -7,10 +7,14 @@ namespace Buildtown.Engine.Packages.Analytics;
 /// <summary>
 /// The analytics service: custom events and user data, each appended as one JSON object per line to
 /// <c>analytics.jsonl</c> in the data directory once <see cref="Open"/> has been called. Nothing leaves the
-/// machine. Until then the records are kept only in <see cref="Records"/>.
+/// machine. The latest records are also kept in memory (<see cref="Records"/>), at most
+/// <see cref="MemoryLimit"/> of them, so that a long session's memory does not grow with its events.
 /// </summary>
 public static class Analytics
 {
+    /// <summary>How many records <see cref="Records"/> holds at most; beyond it the older half is dropped.</summary>
+    public const int MemoryLimit = 1_000;
+
     private static readonly object Gate = new();
     private static readonly List<string> Recorded = new();
 
@@ -34,7 +38,8 @@ public static class Analytics
         lock (Gate) _filePath = null;
     }
 
-    /// <summary>The records written since the last engine reset, oldest first, as JSON lines.</summary>
+    /// <summary>The latest records written since the last engine reset (at most <see cref="MemoryLimit"/>), oldest
+    /// first, as JSON lines.</summary>
     public static IReadOnlyList<string> Records
     {
         get { lock (Gate) return Recorded.ToArray(); }
@@ -74,6 +79,7 @@ public static class Analytics
         var line = Encoding.UTF8.GetString(buffer.ToArray());
         lock (Gate)
         {
+            if (Recorded.Count >= MemoryLimit) Recorded.RemoveRange(0, MemoryLimit / 2);
             Recorded.Add(line);
             if (_filePath == null) return;
             try

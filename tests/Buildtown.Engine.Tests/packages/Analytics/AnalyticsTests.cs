@@ -32,4 +32,19 @@ public sealed class AnalyticsTests : IDisposable
         Assert.All(parsed, p => p.GetProperty("time").GetDateTime());
         Assert.Equal(lines, Engine.Packages.Analytics.Analytics.Records);
     }
+
+    [Fact]
+    public void MemoryHoldsOnlyTheLatestRecordsWhileTheFileKeepsThemAll()
+    {
+        HeadlessHost.Fresh();
+        Engine.Packages.Analytics.Analytics.Open(_dataDirectory);
+        var count = Engine.Packages.Analytics.Analytics.MemoryLimit * 2 + 1;
+
+        for (var i = 0; i < count; i++) Engine.Packages.Analytics.Analytics.CustomEvent("e" + i);
+
+        var held = Engine.Packages.Analytics.Analytics.Records;
+        Assert.InRange(held.Count, Engine.Packages.Analytics.Analytics.MemoryLimit / 2, Engine.Packages.Analytics.Analytics.MemoryLimit);
+        Assert.Contains($"\"e{count - 1}\"", held[^1]);
+        Assert.Equal(count, File.ReadAllLines(Path.Combine(_dataDirectory, "analytics.jsonl")).Length);
+    }
 }
