@@ -106,8 +106,8 @@ public sealed class ReplayRunTests : IDisposable
             return start + RiverBank.Along(start) * 12;
         }));
 
+    // Level 4 has no vehicle switch: its crane is worked from the start.
     private static Playthrough TurnTheView() => new("turn the view about the crane",
-        Moves.Press(SwitchVehicle),
         Moves.WaitUntil("the crane's turn control is shown", () => ShownControls.IsShown("Tower Crane Turn")),
         Moves.Drag(new Vector2(640, 200), new Vector2(150, 20)),
         Moves.HoldAxisUntil("TowerCraneL&R", 1, "a second has passed", Ticks(60)),
