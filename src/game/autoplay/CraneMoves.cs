@@ -39,9 +39,9 @@ public static class CraneMoves
     public static AutoplayStep MobileHookDownUntil(string until, Func<bool> done) =>
         new HookStep("lower the hook until " + until, held => Axis(Mobile()?.ropecontroll, held ? -1 : 0), until, done).Within(60);
 
-    private static Transform? TowerHook() => SceneObject.FindObjectOfType<CranController>()?.hook?.Transform;
+    private static Transform? TowerHook() => LevelObject<CranController>.Find()?.hook?.Transform;
 
-    private static MobileCrane? Mobile() => SceneObject.FindObjectOfType<MobileCrane>();
+    private static MobileCrane? Mobile() => LevelObject<MobileCrane>.Find();
 
     /// <summary>Holds the named key that works a hold button; a press that the button did not take (it was covered,
     /// say by the briefing) is let go and made again, as a person presses once more.</summary>

@@ -68,7 +68,7 @@ public static class SlabLevelPlaythroughs
             Moves.WaitUntil("the level-complete panel shows", () => ShownControls.IsShown("pnLevelComplete")).Within(60))
         .Then(MenuRoute.BackToMainMenu());
 
-    private static SwitchVehicle? Stages() => SceneObject.FindObjectOfType<SwitchVehicle>();
+    private static SwitchVehicle? Stages() => LevelObject<SwitchVehicle>.Find();
 
     private static SceneObject Box(int index) => SceneObject.Find(CementPickScript.BoxName + " " + (index + 1))!;
 }
