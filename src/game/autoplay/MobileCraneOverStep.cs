@@ -11,6 +11,7 @@ namespace Buildtown.Game.Autoplay;
 /// </summary>
 internal sealed class MobileCraneOverStep(string where, Func<Vector3> target) : AutoplayStep("mobile crane over " + where)
 {
+    private readonly LevelObject<MobileCrane> _found = new();
     private MobileCrane? _crane;
     private string _why = "the crane has not been looked at";
     // The reading is formatted only when the reason is asked for, not every frame.
@@ -22,7 +23,7 @@ internal sealed class MobileCraneOverStep(string where, Func<Vector3> target) : 
 
     protected internal override bool Advance()
     {
-        var crane = _crane = LevelObject<MobileCrane>.Find() ?? throw new AutoplayStepException("no mobile crane is in the level");
+        var crane = _crane = _found.Find() ?? throw new AutoplayStepException("no mobile crane is in the level");
         var turret = crane.body!.Transform;
         var tip = crane.Rope!.Transform.Position - turret.Position;
         var want = target() - turret.Position;

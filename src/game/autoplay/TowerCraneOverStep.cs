@@ -13,6 +13,7 @@ namespace Buildtown.Game.Autoplay;
 internal sealed class TowerCraneOverStep(string where, Func<Vector3> target) : AutoplayStep("tower crane over " + where)
 {
     private const string Slew = "TowerCraneL&R", Run = "TowerCraneU&D";
+    private readonly LevelObject<CranController> _crane = new();
     private string _why = "the crane has not been looked at";
     // The reading is formatted only when the reason is asked for, not every frame.
     private (float Angle, float Off, float Swing)? _reading;
@@ -23,7 +24,7 @@ internal sealed class TowerCraneOverStep(string where, Func<Vector3> target) : A
 
     protected internal override bool Advance()
     {
-        var crane = LevelObject<CranController>.Find() ?? throw new AutoplayStepException("no tower crane is in the level");
+        var crane = _crane.Find() ?? throw new AutoplayStepException("no tower crane is in the level");
         var jib = crane.rotatPart!.Transform;
         var trolley = crane.scrollPart!.Transform;
         var want = target() - jib.Position;
