@@ -17,8 +17,12 @@ public static class CraneMoves
     public static AutoplayStep TowerCraneOver(string where, Func<Vector3> target) => new TowerCraneOverStep(where, target).Within(90);
 
     /// <summary>Hauls the tower crane's hook up until it hangs at <paramref name="height"/> or higher.</summary>
-    public static AutoplayStep TowerHookUpTo(float height) => new HookStep($"raise the hook to {height} m", held => Key("RopeUp", held),
-        "the hook is up", () => TowerHook()?.Position.Y >= height).Within(60);
+    public static AutoplayStep TowerHookUpTo(float height)
+    {
+        var crane = new LevelObject<CranController>();
+        return new HookStep($"raise the hook to {height} m", held => Key("RopeUp", held),
+            "the hook is up", () => crane.Find()?.hook?.Transform.Position.Y >= height).Within(60);
+    }
 
     /// <summary>Pays the tower crane's rope out until <paramref name="done"/> holds (<paramref name="until"/> in words).</summary>
     public static AutoplayStep TowerHookDownUntil(string until, Func<bool> done) =>
@@ -28,20 +32,27 @@ public static class CraneMoves
     public static AutoplayStep MobileCraneOver(string where, Func<Vector3> target) => new MobileCraneOverStep(where, target).Within(90);
 
     /// <summary>Runs the mobile crane's telescope fully out.</summary>
-    public static AutoplayStep MobileBoomOut() => new HookStep("run the boom out", held => Axis(Mobile()?.ArmEx, held ? -1 : 0),
-        "the boom is out", () => Mobile() is { } crane && crane.arm2!.Transform.LocalPosition.Z >= crane.minArmEx).Within(60);
+    public static AutoplayStep MobileBoomOut()
+    {
+        var mobile = new LevelObject<MobileCrane>();
+        return new HookStep("run the boom out", held => Axis(mobile.Find()?.ArmEx, held ? -1 : 0),
+            "the boom is out", () => mobile.Find() is { } crane && crane.arm2!.Transform.LocalPosition.Z >= crane.minArmEx).Within(60);
+    }
 
     /// <summary>Hauls the mobile crane's hook in until it hangs a few metres under the boom's tip.</summary>
-    public static AutoplayStep MobileHookUp() => new HookStep("haul the hook in", held => Axis(Mobile()?.ropecontroll, held ? 1 : 0),
-        "the hook is up", () => Mobile() is { Rope: { } rope } && rope.Transform.Position.Y - rope.hook!.Position.Y <= 4.5f).Within(60);
+    public static AutoplayStep MobileHookUp()
+    {
+        var mobile = new LevelObject<MobileCrane>();
+        return new HookStep("haul the hook in", held => Axis(mobile.Find()?.ropecontroll, held ? 1 : 0),
+            "the hook is up", () => mobile.Find() is { Rope: { } rope } && rope.Transform.Position.Y - rope.hook!.Position.Y <= 4.5f).Within(60);
+    }
 
     /// <summary>Pays the mobile crane's rope out until <paramref name="done"/> holds (<paramref name="until"/> in words).</summary>
-    public static AutoplayStep MobileHookDownUntil(string until, Func<bool> done) =>
-        new HookStep("lower the hook until " + until, held => Axis(Mobile()?.ropecontroll, held ? -1 : 0), until, done).Within(60);
-
-    private static Transform? TowerHook() => SceneObject.FindObjectOfType<CranController>()?.hook?.Transform;
-
-    private static MobileCrane? Mobile() => SceneObject.FindObjectOfType<MobileCrane>();
+    public static AutoplayStep MobileHookDownUntil(string until, Func<bool> done)
+    {
+        var mobile = new LevelObject<MobileCrane>();
+        return new HookStep("lower the hook until " + until, held => Axis(mobile.Find()?.ropecontroll, held ? -1 : 0), until, done).Within(60);
+    }
 
     /// <summary>Holds the named key that works a hold button; a press that the button did not take (it was covered,
     /// say by the briefing) is let go and made again, as a person presses once more.</summary>

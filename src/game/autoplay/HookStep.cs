@@ -1,4 +1,5 @@
 using Buildtown.Engine;
+using Buildtown.Game.Flow;
 
 namespace Buildtown.Game.Autoplay;
 
@@ -11,13 +12,15 @@ internal sealed class HookStep(string name, Action<bool> hold, string until, Fun
     /// <summary>The attach button's object.</summary>
     public const string AttachButton = "AttachBtn";
 
+    private readonly LevelObject<GameManager> _game = new();
+
     protected internal override string Waiting => until + " did not come about";
 
     protected internal override bool Advance()
     {
         if (done()) return true;
         hold(true);
-        if (ShownControls.IsShown(AttachButton)) Input.Virtual.Tap("Attach");
+        if (ShownControls.IsShown(_game.Find()?.AttachBtn ?? SceneObject.Find(AttachButton))) Input.Virtual.Tap("Attach");
         return false;
     }
 

@@ -11,14 +11,19 @@ namespace Buildtown.Game.Autoplay;
 /// </summary>
 internal sealed class MobileCraneOverStep(string where, Func<Vector3> target) : AutoplayStep("mobile crane over " + where)
 {
+    private readonly LevelObject<MobileCrane> _found = new();
     private MobileCrane? _crane;
     private string _why = "the crane has not been looked at";
+    // The reading is formatted only when the reason is asked for, not every frame.
+    private (float Angle, float Off, float Swing)? _reading;
 
-    protected internal override string Waiting => _why;
+    protected internal override string Waiting => _reading is { } r
+        ? $"the turret stands at {r.Angle:0.#}°, the tip is {r.Off:0.##} m off, the hook swings {r.Swing:0.##} m"
+        : _why;
 
     protected internal override bool Advance()
     {
-        var crane = _crane = SceneObject.FindObjectOfType<MobileCrane>() ?? throw new AutoplayStepException("no mobile crane is in the level");
+        var crane = _crane = _found.Find() ?? throw new AutoplayStepException("no mobile crane is in the level");
         var turret = crane.body!.Transform;
         var tip = crane.Rope!.Transform.Position - turret.Position;
         var want = target() - turret.Position;
@@ -32,13 +37,14 @@ internal sealed class MobileCraneOverStep(string where, Func<Vector3> target) : 
         if (!OnScreenControls.IsAxisShown(crane.bodycontroll) || !OnScreenControls.IsAxisShown(crane.LBowRotation))
         {
             End();
+            _reading = null;
             _why = "the mobile crane's pads are not shown";
             return false;
         }
         CraneAim.Hold(crane.bodycontroll, slew);
         CraneAim.Hold(crane.LBowRotation, luff);
         var swing = CraneAim.Flat(crane.Rope.hook!.Position, crane.Rope.Transform.Position);
-        _why = $"the turret stands at {current:0.#}°, the tip is {MathF.Abs(tip.Length() - want.Length()):0.##} m off, the hook swings {swing:0.##} m";
+        _reading = (current, MathF.Abs(tip.Length() - want.Length()), swing);
         return slew == 0 && luff == 0 && swing < 0.15f;
     }
 

@@ -12,10 +12,12 @@ namespace Buildtown.Game.Autoplay;
 public static class ShownControls
 {
     /// <summary>Whether the object at <paramref name="path"/> is active and something of it is drawn.</summary>
-    public static bool IsShown(string path)
+    public static bool IsShown(string path) => IsShown(SceneObject.Find(path));
+
+    /// <summary>Whether <paramref name="target"/> is active and something of it is drawn.</summary>
+    public static bool IsShown(SceneObject? target)
     {
-        var target = SceneObject.Find(path);
-        if (target == null) return false;
+        if (target is not { ActiveInHierarchy: true, IsDestroyed: false }) return false;
         foreach (var graphic in target.GetComponentsInChildren<Graphic>())
             if (ScreenControls.IsShown(graphic)) return true;
         return false;

@@ -47,14 +47,15 @@ public static class SlabLevelPlaythroughs
     private static AutoplayStep[] Slabs(int count, bool mobile)
     {
         var steps = new List<AutoplayStep>();
+        var stages = new LevelObject<SwitchVehicle>();
         for (var stage = 0; stage < count; stage++)
         {
             var k = stage;
             var name = $"slab {stage + 1}";
-            steps.Add(Moves.WaitUntil(name + " is free to take", () => Stages()?.placingWalls[k].Tag == AttachOnCollision_QR2.LoadTag).Within(60));
-            steps.AddRange(Carry(mobile, name, () => Stages()!.placingWalls[k].Transform.Position, "the hook holds " + name, () => AttachOnCollision_QR2.Picked));
-            steps.AddRange(Carry(mobile, name + "'s zone", () => Stages()!.picks[k].Transform.Position, "the zone has set " + name,
-                () => Stages()!.placingWalls[k].Tag == BridgeAI.PlacedTag));
+            steps.Add(Moves.WaitUntil(name + " is free to take", () => stages.Find()?.placingWalls[k].Tag == AttachOnCollision_QR2.LoadTag).Within(60));
+            steps.AddRange(Carry(mobile, name, () => stages.Find()!.placingWalls[k].Transform.Position, "the hook holds " + name, () => AttachOnCollision_QR2.Picked));
+            steps.AddRange(Carry(mobile, name + "'s zone", () => stages.Find()!.picks[k].Transform.Position, "the zone has set " + name,
+                () => stages.Find()!.placingWalls[k].Tag == BridgeAI.PlacedTag));
         }
         return steps.ToArray();
     }
@@ -64,11 +65,13 @@ public static class SlabLevelPlaythroughs
         ? new[] { CraneMoves.MobileHookUp(), CraneMoves.MobileCraneOver(where, point), CraneMoves.MobileHookDownUntil(until, done) }
         : new[] { CraneMoves.TowerHookUpTo(TravelHeight), CraneMoves.TowerCraneOver(where, point), CraneMoves.TowerHookDownUntil(until, done) };
 
-    private static Playthrough Won() => new Playthrough("won",
-            Moves.WaitUntil("the level-complete panel shows", () => ShownControls.IsShown("pnLevelComplete")).Within(60))
-        .Then(MenuRoute.BackToMainMenu());
-
-    private static SwitchVehicle? Stages() => SceneObject.FindObjectOfType<SwitchVehicle>();
+    private static Playthrough Won()
+    {
+        var game = new LevelObject<GameManager>();
+        return new Playthrough("won",
+                Moves.WaitUntil("the level-complete panel shows", () => ShownControls.IsShown(game.Find()?.pnLevelComplete)).Within(60))
+            .Then(MenuRoute.BackToMainMenu());
+    }
 
     private static SceneObject Box(int index) => SceneObject.Find(CementPickScript.BoxName + " " + (index + 1))!;
 }

@@ -13,13 +13,18 @@ namespace Buildtown.Game.Autoplay;
 internal sealed class TowerCraneOverStep(string where, Func<Vector3> target) : AutoplayStep("tower crane over " + where)
 {
     private const string Slew = "TowerCraneL&R", Run = "TowerCraneU&D";
+    private readonly LevelObject<CranController> _crane = new();
     private string _why = "the crane has not been looked at";
+    // The reading is formatted only when the reason is asked for, not every frame.
+    private (float Angle, float Off, float Swing)? _reading;
 
-    protected internal override string Waiting => _why;
+    protected internal override string Waiting => _reading is { } r
+        ? $"the jib stands at {r.Angle:0.#}°, the trolley {r.Off:0.##} m off, the hook swings {r.Swing:0.##} m"
+        : _why;
 
     protected internal override bool Advance()
     {
-        var crane = SceneObject.FindObjectOfType<CranController>() ?? throw new AutoplayStepException("no tower crane is in the level");
+        var crane = _crane.Find() ?? throw new AutoplayStepException("no tower crane is in the level");
         var jib = crane.rotatPart!.Transform;
         var trolley = crane.scrollPart!.Transform;
         var want = target() - jib.Position;
@@ -32,13 +37,14 @@ internal sealed class TowerCraneOverStep(string where, Func<Vector3> target) : A
         if (!OnScreenControls.IsAxisShown(Slew) || !OnScreenControls.IsAxisShown(Run))
         {
             End();
+            _reading = null;
             _why = "the tower crane's pads are not shown";
             return false;
         }
         CraneAim.Hold(Slew, slew);
         CraneAim.Hold(Run, run);
         var swing = CraneAim.Flat(crane.hook!.Transform.Position, trolley.Position);
-        _why = $"the jib stands at {current:0.#}°, the trolley {MathF.Abs(want.Length() + trolley.LocalPosition.X):0.##} m off, the hook swings {swing:0.##} m";
+        _reading = (current, MathF.Abs(want.Length() + trolley.LocalPosition.X), swing);
         return slew == 0 && run == 0 && swing < 0.1f;
     }
 
