@@ -101,6 +101,22 @@ public sealed class WorldTests
     }
 
     [Fact]
+    public void AVehicleDrivenToTheEdgeOfTheWorldStaysOnTheGround()
+    {
+        var (host, lm, _, _) = Play(2);
+        var edge = SceneObject.Find("Town/Ground")!.Transform.LocalScale.X / 2;
+        var truck = lm.playervehicles[1].Vehicles[0];
+        truck.Transform.SetPositionAndRotation(new Vector3(edge - 80, 0.5f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
+        truck.GetComponent<VehicleController>()!.GasHeld = true;
+
+        host.RunGameSeconds(30);
+
+        Assert.True(truck.Transform.Position.X > edge - 70, $"the truck got only to x = {truck.Transform.Position.X}");
+        Assert.True(truck.Transform.Position.X < edge, $"the truck got past the ground's edge to x = {truck.Transform.Position.X}");
+        Assert.True(truck.Transform.Position.Y > -0.5f, $"the truck fell to y = {truck.Transform.Position.Y}");
+    }
+
+    [Fact]
     public void OnLevelEightTheCameraButtonShowsTheRoomCamerasInTurnFromTheKitchenView()
     {
         var (host, _, _, gm) = Play(8);
