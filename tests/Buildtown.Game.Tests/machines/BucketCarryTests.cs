@@ -45,6 +45,15 @@ public sealed class BucketCarryTests
         return volume;
     }
 
+    /// <summary>The bucket takes the load where it lies and swings to <paramref name="to"/>.</summary>
+    private static void TakeAndSwing(HeadlessHost host, SceneObject hand, Vector3 to)
+    {
+        ExcavatorControl.setDrop(false);
+        hand.Transform.Parent!.Position = new Vector3(0, 0.6f, 0);
+        host.RunFrames(3);
+        hand.Transform.Parent!.Position = to;
+    }
+
     [Fact]
     public void TheBucketTakesTheLoadOnlyWhileItDoesNotTipAndCarriesIt()
     {
@@ -67,10 +76,7 @@ public sealed class BucketCarryTests
     public void ATipLetsTheLoadFallIntoTheLoadersBucketWhereItSettles()
     {
         var (host, load, hand, loader) = Yard();
-        ExcavatorControl.setDrop(false);
-        hand.Transform.Parent!.Position = new Vector3(0, 0.6f, 0);
-        host.RunFrames(3);
-        hand.Transform.Parent!.Position = new Vector3(10, 4, 0);
+        TakeAndSwing(host, hand, new Vector3(10, 4, 0));
         host.RunGameSeconds(0.5f);
 
         ExcavatorControl.setDrop(true);
@@ -90,10 +96,7 @@ public sealed class BucketCarryTests
     public void ALoadTippedWithTheBucketDugIntoTheGroundComesOutOnTopOfIt(float bucketHeight)
     {
         var (host, load, hand, _) = Yard();
-        ExcavatorControl.setDrop(false);
-        hand.Transform.Parent!.Position = new Vector3(0, 0.6f, 0);
-        host.RunFrames(3);
-        hand.Transform.Parent!.Position = new Vector3(3, bucketHeight, 0);
+        TakeAndSwing(host, hand, new Vector3(3, bucketHeight, 0));
         host.RunGameSeconds(0.5f);
 
         ExcavatorControl.setDrop(true);
@@ -107,10 +110,7 @@ public sealed class BucketCarryTests
     public void ALoadTippedAsSoonAsItIsTakenFallsFromTheBucketWhereverTheBucketIs()
     {
         var (host, load, hand, _) = Yard();
-        ExcavatorControl.setDrop(false);
-        hand.Transform.Parent!.Position = new Vector3(0, 0.6f, 0);
-        host.RunFrames(3);
-        hand.Transform.Parent!.Position = new Vector3(20, 3, 0);
+        TakeAndSwing(host, hand, new Vector3(20, 3, 0));
         host.RunFrames(1);
 
         ExcavatorControl.setDrop(true);
