@@ -12,7 +12,7 @@ namespace Buildtown.Scenes.GamePlay;
 internal static class WorldEdge
 {
     /// <summary>How far inside the ground's edge the walls stand: more than any machine reaches over them.</summary>
-    public const float Margin = 40;
+    private const float Margin = 40;
 
     private const float Height = 40;
     // Thick enough that nothing the game moves crosses one within a physics substep.
