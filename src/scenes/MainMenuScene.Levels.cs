@@ -93,7 +93,7 @@ public static partial class MainMenuScene
         var look = new SceneObject("house lock", card.Transform);
         Ui.Place(look, Anchors.Top, new Vector2(0, -130), new Vector2(380, 230));
         var dim = Ui.Image(look.Transform, "dim", Anchors.Center, Vector2.Zero, new Vector2(380, 230), Icons.RoundedPanel(),
-            Palette.Night.WithAlpha(0.55f));
+            Palette.SteelDark.WithAlpha(0.8f));
         dim.Type = ImageType.Sliced;
         dim.TakesPointerHits = false;
         Ui.Image(look.Transform, "lock sign", Anchors.Center, Vector2.Zero, new Vector2(130, 130), Icons.Lock).TakesPointerHits = false;
@@ -153,7 +153,9 @@ public static partial class MainMenuScene
         var button = Ui.Button(parent, "Level " + level, "", Anchors.Center, position, size, color, () => chooser.btnSelectLevel(level))
             .WithKey(InputNames.Level(level)).WithKey(InputNames.Confirm);
         button.SceneObject.GetComponents<KeyShortcut>()[^1].Enabled = false; // the highlight's key: the highlight turns it on
-        button.SceneObject.AddComponent<LockNudge>().levelButton = button;
+        var lockedPress = button.SceneObject.AddComponent<LockedLevelPress>();
+        lockedPress.levelButton = button;
+        lockedPress.nudge = button.SceneObject.AddComponent<LockNudge>();
         Ui.Label(button.Transform, "number", level.ToString(), Anchors.Center, new Vector2(8, 2), new Vector2(120, 90), 72, Palette.Light,
             bold: true);
         Ui.Label(button.Transform, "name", LevelTitles[index], Anchors.Bottom, new Vector2(0, 34), new Vector2(size.X - 20, 40), 26,
