@@ -63,7 +63,11 @@ internal sealed partial class PhysicsSystem
                 body.Position = target.Position.ToJitter();
             if (Rotation.Angle(body.Orientation.ToNumerics(), target.Rotation) > 0.05f)
                 body.Orientation = target.Rotation.ToJitter();
-            if (physicsBody.Component != null) physicsBody.Frame.SetPositionAndRotation(target.Position, target.Rotation);
+            // A body that follows its transform is already there: setting the same pose again would only mark the
+            // whole object below it as moved.
+            var frame = physicsBody.Frame;
+            if (physicsBody.Component != null && (frame.Position != target.Position || frame.Rotation != target.Rotation))
+                frame.SetPositionAndRotation(target.Position, target.Rotation);
             MarkSynced(physicsBody);
         }
     }

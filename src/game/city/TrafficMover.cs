@@ -22,6 +22,13 @@ public sealed class TrafficMover : Component
     /// <summary>Half the width of the lane it keeps clear, metres: it looks along both its sides too.</summary>
     public float halfWidth = 0.8f;
 
+    // The lane is watched along its middle and both its sides, one of the three lines a frame in turn: a frame's
+    // travel is a few centimetres against metres of look-ahead, so a car still stops in time, at a third of the
+    // ray casts. Each line's last finding is kept until its turn comes round again.
+    private const int SightLines = 3;
+    private int _blockedLines;
+    private int _nextLine;
+
     /// <summary>Whether it stood waiting in the last frame.</summary>
     public bool Waiting { get; private set; }
 
@@ -29,19 +36,19 @@ public sealed class TrafficMover : Component
 
     protected override void Update()
     {
-        Waiting = IsBlocked();
+        Look();
+        Waiting = _blockedLines != 0;
         if (!Waiting) Transform.Translate(new Vector3(0, 0, speed * Time.DeltaTime));
     }
 
-    private bool IsBlocked()
+    private void Look()
     {
+        var line = _nextLine;
+        _nextLine = (line + 1) % SightLines;
         var heading = Transform.Forward * MathF.Sign(speed);
-        if (heading == Vector3.Zero) return false;
-        var eye = Transform.Position + Vector3.UnitY * eyeHeight;
-        var side = Transform.Right * halfWidth;
-        return Blocks(eye, heading) || Blocks(eye + side, heading) || Blocks(eye - side, heading);
+        var from = Transform.Position + Vector3.UnitY * eyeHeight + Transform.Right * (halfWidth * (line - 1));
+        var blocked = heading != Vector3.Zero &&
+                      PhysicsWorld.Raycast(from, heading, out _, lookAhead, PhysicsWorld.DefaultRaycastLayers, Transform);
+        _blockedLines = blocked ? _blockedLines | (1 << line) : _blockedLines & ~(1 << line);
     }
-
-    private bool Blocks(Vector3 from, Vector3 heading) =>
-        PhysicsWorld.Raycast(from, heading, out _, lookAhead, PhysicsWorld.DefaultRaycastLayers, Transform);
 }
