@@ -105,7 +105,9 @@ internal sealed partial class PhysicsSystem
                 Attach(collider, owner.Component);
                 continue;
             }
-            if (collider.Transform == owner.Frame && collider.Center == Vector3.Zero) continue;
+            // On the body's own object the shape's place in the body changes only with the scale or the centre,
+            // and a new centre rebuilds the shape anyway.
+            if (collider.Transform == owner.Frame) continue;
             var shape = collider.Shape!;
             var (translation, rotation) = PoseIn(collider, owner.Frame);
             if ((translation - shape.Translation).LengthSquared() < 1e-10f && MatrixClose(rotation, shape.Transformation)) continue;
