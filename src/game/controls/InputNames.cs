@@ -40,6 +40,9 @@ public static class InputNames
     /// <summary>The tower crane's lowering of the hook.</summary>
     public const string RopeDown = "RopeDown";
 
+    /// <summary>The stop/go sign that holds and lets go the street's traffic.</summary>
+    public const string StopGo = "StopGo";
+
     /// <summary>The mission briefing button.</summary>
     public const string Briefing = "Briefing";
 
@@ -75,6 +78,15 @@ public static class InputNames
 
     /// <summary>The plaza's decorate button.</summary>
     public const string Decorate = "Decorate";
+
+    /// <summary>The level screens' highlight, moved across a row of level buttons: right positive.</summary>
+    public const string MenuHorizontal = "MenuHorizontal";
+
+    /// <summary>The level screens' highlight, moved between the rows of level buttons: up positive.</summary>
+    public const string MenuVertical = "MenuVertical";
+
+    /// <summary>The development build's time keys: freeze the game, very slow, slow, normal speed.</summary>
+    public const string Freeze = "TimeFreeze", VerySlow = "TimeVerySlow", Slow = "TimeSlow", NormalSpeed = "TimeNormal";
 
     /// <summary>The number of levels, each with a button of its own in the level selection.</summary>
     public const int LevelCount = 10;
