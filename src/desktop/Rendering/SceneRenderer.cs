@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticlePainter _particles = new();
     private readonly MeshCache _meshes = new();
     private readonly StaticBatches _static = new();
+    private readonly MovingBatches _moving = new();
     private readonly ShadowMap? _shadows;
     private readonly List<(float Distance, MeshRenderer Renderer, int Material)> _transparent = new();
     private static readonly Comparison<(float Distance, MeshRenderer Renderer, int Material)> FarthestFirst =
@@ -58,6 +59,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         var sky = SkyLook.Current();
         _static.Refresh();
+        _moving.Refresh();
         // Shadows fall from the scene's own sun; a light standing in for it where it does not show (a room's lamp
         // while the sun is off indoors) lights without them, or a room's walls would darken half its floor.
         var sun = Light.Sun;
@@ -85,6 +87,7 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < batches.Count; i++)
             if (frustum.CanSee(batches[i].Mesh.Bounds)) DrawPiece(batches[i].Mesh.Mesh, batches[i].Material, Matrix4x4.Identity);
 
+        DrawGroups(frustum);
         DrawMoving(frustum, transform.Position);
         LinePainter.Paint(LineRenderer.Active);
         _sky.Paint(camera, sky, Textures, view.Width, view.Height);
@@ -98,6 +101,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _static.UnloadAll();
+        _moving.UnloadAll();
         _meshes.UnloadAll();
         _sky.Dispose();
         _particles.Dispose();
@@ -118,12 +122,25 @@ internal sealed class SceneRenderer : IDisposable
             shadows.End();
         }
         shadows.BeginFrame();
+        var groups = _moving.Groups;
+        for (var g = 0; g < groups.Count; g++)
+        {
+            var world = groups[g].Anchor.LocalToWorld;
+            var meshes = groups[g].Meshes;
+            Matrix4x4? model = null;
+            for (var i = 0; i < meshes.Count; i++)
+            {
+                if (!NearShadows(shadows, meshes[i].Bounds.Transformed(world))) continue;
+                model ??= RightHanded.ModelMatrix(world);
+                shadows.Draw(meshes[i].Mesh, model.Value);
+            }
+        }
         var renderers = MeshRenderer.Active;
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
             var mesh = renderer.Mesh;
-            if (mesh == null || renderer.IsStatic || !NearShadows(shadows, renderer.Bounds)) continue;
+            if (mesh == null || renderer.IsStatic || _moving.IsMerged(renderer) || !NearShadows(shadows, renderer.Bounds)) continue;
             var model = RightHanded.ModelMatrix(renderer.Transform.LocalToWorld);
             for (var i = 0; i < renderer.MaterialCount; i++)
             {
@@ -151,8 +168,9 @@ internal sealed class SceneRenderer : IDisposable
         {
             var renderer = renderers[r];
             var mesh = renderer.Mesh;
-            // Static opaque parts are in the batches: a static renderer only needs a look for transparent ones.
-            if (mesh == null || (renderer.IsStatic && !HasTransparent(renderer))) continue;
+            // Static opaque parts are in the batches: a static renderer only needs a look for transparent ones. Merged
+            // parts are all opaque.
+            if (mesh == null || (renderer.IsStatic && !HasTransparent(renderer)) || _moving.IsMerged(renderer)) continue;
             var bounds = renderer.Bounds;
             if (!frustum.CanSee(bounds)) continue;
             Matrix4x4? model = null;
@@ -167,6 +185,23 @@ internal sealed class SceneRenderer : IDisposable
                 }
                 model ??= RightHanded.ModelMatrix(renderer.Transform.LocalToWorld);
                 DrawPart(mesh, i, material, model.Value);
+            }
+        }
+    }
+
+    /// <summary>Draws the merged groups of moving parts that can be seen, each in its parent's frame.</summary>
+    private void DrawGroups(Frustum frustum)
+    {
+        var groups = _moving.Groups;
+        for (var g = 0; g < groups.Count; g++)
+        {
+            var world = groups[g].Anchor.LocalToWorld;
+            var meshes = groups[g].Meshes;
+            for (var i = 0; i < meshes.Count; i++)
+            {
+                if (!frustum.CanSee(meshes[i].Bounds.Transformed(world))) continue;
+                DrawPieces(meshes, StaticBatches.Plain, RightHanded.ModelMatrix(world));
+                break;
             }
         }
     }
@@ -193,7 +228,11 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawPart(Mesh mesh, int materialIndex, Material material, Matrix4x4 model)
     {
-        var pieces = _meshes.Get(mesh, Math.Min(materialIndex, mesh.SubMeshes.Count - 1));
+        DrawPieces(_meshes.Get(mesh, Math.Min(materialIndex, mesh.SubMeshes.Count - 1)), material, model);
+    }
+
+    private void DrawPieces(List<GpuMesh> pieces, Material material, Matrix4x4 model)
+    {
         // A mirroring transform (a negative scale) turns the uploaded winding over.
         var mirrored = model.GetDeterminant() < 0;
         if (mirrored) Rlgl.SetCullFace(CullFront);
