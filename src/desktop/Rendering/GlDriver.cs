@@ -4,8 +4,8 @@ namespace Buildtown.Desktop.Rendering;
 
 /// <summary>
 /// The few OpenGL calls that Raylib does not offer, bound from the system's OpenGL library: the renderer's name,
-/// a depth texture's compare mode (so that the shadow map is sampled with filtered depth comparisons) and a
-/// framebuffer without colour.
+/// a depth texture's compare mode (so that the shadow map is sampled with filtered depth comparisons), a
+/// framebuffer without colour and a flush.
 /// </summary>
 internal static unsafe class GlDriver
 {
@@ -31,6 +31,7 @@ internal static unsafe class GlDriver
     private static delegate* unmanaged<uint, uint, int, void> _texParameter;
     private static delegate* unmanaged<uint, void> _drawBuffer;
     private static delegate* unmanaged<uint, void> _readBuffer;
+    private static delegate* unmanaged<void> _flush;
 
     /// <summary>The renderer's name as the driver gives it ("llvmpipe (LLVM 15.0.7, 256 bits)"), or "unknown".</summary>
     public static string RendererName()
@@ -67,6 +68,12 @@ internal static unsafe class GlDriver
         return true;
     }
 
+    /// <summary>Hands the commands given so far to the driver to carry out, without waiting for them.</summary>
+    public static void Flush()
+    {
+        if (Bind()) _flush();
+    }
+
     private static bool Bind()
     {
         if (_getString != null) return true;
@@ -77,8 +84,10 @@ internal static unsafe class GlDriver
             !NativeLibrary.TryGetExport(_library, "glBindTexture", out var bindTexture) ||
             !NativeLibrary.TryGetExport(_library, "glTexParameteri", out var texParameter) ||
             !NativeLibrary.TryGetExport(_library, "glDrawBuffer", out var drawBuffer) ||
-            !NativeLibrary.TryGetExport(_library, "glReadBuffer", out var readBuffer))
+            !NativeLibrary.TryGetExport(_library, "glReadBuffer", out var readBuffer) ||
+            !NativeLibrary.TryGetExport(_library, "glFlush", out var flush))
             return false;
+        _flush = (delegate* unmanaged<void>)flush;
         _drawBuffer = (delegate* unmanaged<uint, void>)drawBuffer;
         _readBuffer = (delegate* unmanaged<uint, void>)readBuffer;
         _bindTexture = (delegate* unmanaged<uint, uint, void>)bindTexture;

@@ -25,6 +25,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticBatches _static = new();
     private readonly MovingBatches _moving = new();
     private readonly ShadowMap? _shadows;
+    private readonly SubmitPacer _pacer = new(GlDriver.IsSoftware(GlDriver.RendererName()));
     private readonly List<(float Distance, MeshRenderer Renderer, int Material)> _transparent = new();
     private static readonly Comparison<(float Distance, MeshRenderer Renderer, int Material)> FarthestFirst =
         (a, b) => b.Distance.CompareTo(a.Distance);
@@ -95,6 +96,8 @@ internal sealed class SceneRenderer : IDisposable
         _particles.Paint(ParticleEmitter.Active, transform.Right, transform.Up);
         Raylib.EndMode3D();
         view.End(screenWidth, screenHeight);
+        // The view's picture laid over the screen is filled while the screen controls are worked out.
+        _pacer.HandOver();
         _meshes.EndFrame();
     }
 
@@ -118,7 +121,7 @@ internal sealed class SceneRenderer : IDisposable
             shadows.BeginStill();
             var batches = _static.Batches;
             for (var i = 0; i < batches.Count; i++)
-                if (NearShadows(shadows, batches[i].Mesh.Bounds)) shadows.Draw(batches[i].Mesh.Mesh, Matrix4x4.Identity);
+                if (NearShadows(shadows, batches[i].Mesh.Bounds)) DrawCaster(shadows, batches[i].Mesh.Mesh, Matrix4x4.Identity);
             shadows.End();
         }
         shadows.BeginFrame();
@@ -132,7 +135,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 if (!NearShadows(shadows, meshes[i].Bounds.Transformed(world))) continue;
                 model ??= RightHanded.ModelMatrix(world);
-                shadows.Draw(meshes[i].Mesh, model.Value);
+                DrawCaster(shadows, meshes[i].Mesh, model.Value);
             }
         }
         var renderers = MeshRenderer.Active;
@@ -146,10 +149,16 @@ internal sealed class SceneRenderer : IDisposable
             {
                 if (renderer.GetSharedMaterial(i) is not { IsTransparent: false }) continue;
                 var pieces = _meshes.Get(mesh, Math.Min(i, mesh.SubMeshes.Count - 1));
-                for (var p = 0; p < pieces.Count; p++) shadows.Draw(pieces[p].Mesh, model);
+                for (var p = 0; p < pieces.Count; p++) DrawCaster(shadows, pieces[p].Mesh, model);
             }
         }
         shadows.End();
+    }
+
+    private void DrawCaster(ShadowMap shadows, Raylib_cs.Mesh mesh, Matrix4x4 model)
+    {
+        shadows.Draw(mesh, model);
+        _pacer.Drawn();
     }
 
     /// <summary>Whether a box lies over the shadow map's square, or near enough that its shadow may fall into it.</summary>
@@ -244,5 +253,6 @@ internal sealed class SceneRenderer : IDisposable
     {
         _lit.Draw(mesh, material, Textures.Get(material.Texture), model);
         DrawCalls++;
+        _pacer.Drawn();
     }
 }
