@@ -88,7 +88,7 @@ internal sealed class MovingParts
                 Record(part, renderer);
                 _parts.Add(renderer, part);
             }
-            else if (Changed(part, renderer))
+            else if (Changed(part, renderer) || (part.Group != null && !Mergeable(renderer)))
             {
                 Record(part, renderer);
                 part.StillSince = _frame;

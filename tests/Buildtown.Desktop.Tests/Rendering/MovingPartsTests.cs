@@ -79,13 +79,23 @@ public sealed class MovingPartsTests
         Assert.Equal(2, group.Members.Count);
     }
 
-    [Fact]
-    public void AColourChangeTakesThePartOutOfTheMergedMesh()
+    [Theory]
+    [InlineData("colour")]
+    [InlineData("see-through")]
+    [InlineData("picture")]
+    public void AChangedLookTakesThePartOutOfTheMergedMesh(string change)
     {
         Frames(1);
-        _cab.GetSharedMaterial(0)!.Color = Color.Green;
+        var material = _cab.GetSharedMaterial(0)!;
+        switch (change)
+        {
+            case "colour": material.Color = Color.Green; break;
+            case "see-through": material.Mode = RenderMode.Transparent; break;
+            case "picture": material.Texture = new PixelBuffer(2, 2); break;
+        }
         Frames(1);
         Assert.False(_parts.IsMerged(_cab));
+        Assert.True(_parts.IsMerged(_body));
     }
 
     [Fact]
