@@ -10,7 +10,8 @@ namespace Buildtown.Bench;
 /// How fast the headless host plays each level: game seconds per wall second, the start-up (the level's load and
 /// its first second) left out. A level with a playthrough is played by the scripted player until it has played
 /// through (or for --seconds of game time at most); a level without one runs idle, with its machines standing, for
-/// --seconds.
+/// --seconds. With --alloc 1 it counts instead the bytes each frame allocates, with the level standing for
+/// --standing frames and then played.
 /// </summary>
 internal sealed class LevelSpeedBenchmark : IBenchmark
 {
@@ -18,32 +19,70 @@ internal sealed class LevelSpeedBenchmark : IBenchmark
 
     public string Name => "levels";
 
-    public string Description => "headless game seconds per wall second of each level: --seconds N (default 300), --level N (default all)";
+    public string Description =>
+        "headless game seconds per wall second of each level: --seconds N (default 300), --level N (default all); " +
+        "--alloc 1 counts the bytes a frame allocates instead, standing (--standing N frames, default 600) and played";
 
     public int Run(BenchOptions options)
     {
         var seconds = options.Get("seconds", 300);
         var only = options.Get("level", 0);
-        var playthroughs = PlaythroughRegistry.Game;
+        var alloc = options.Get("alloc", 0) != 0;
+        var standing = options.Get("standing", 600);
         // The first level played compiles most of the game's code: that is start-up too.
         Start(level: 1, frames: 60 * 20);
-        Console.WriteLine("level  how played                      game s   wall s   speed");
+        Console.WriteLine(alloc
+            ? "level  standing: frames  allocating  bytes/frame   played: frames  allocating  bytes/frame  most in one"
+            : "level  how played                      game s   wall s   speed");
         for (var level = 1; level <= PlaythroughRegistry.LastLevel; level++)
         {
             if (only != 0 && level != only) continue;
-            var host = Start(level, StartUpFrames);
-            var run = playthroughs.FirstWithout([level]) == null ? ScriptedPlayer.Start(playthroughs.Level(level)) : null;
-
-            var startGame = Time.GameTime;
-            var clock = Stopwatch.StartNew();
-            host.RunUntil(() => run?.IsOver == true || Time.GameTime - startGame >= seconds, 60 * seconds * 4);
-            clock.Stop();
-            var game = Time.GameTime - startGame;
-            var how = run == null ? "idle (no playthrough yet)" : run.Succeeded ? "scripted player, played through" : "scripted player, not finished";
-            Console.WriteLine($"{level,5}  {how,-30} {game,7:F1}  {clock.Elapsed.TotalSeconds,7:F2}  {game / clock.Elapsed.TotalSeconds,5:F0}x");
+            if (alloc) CountAllocations(level, seconds, standing);
+            else MeasureSpeed(level, seconds);
         }
         return 0;
     }
+
+    private static void MeasureSpeed(int level, int seconds)
+    {
+        var host = Start(level, StartUpFrames);
+        var run = StartPlaythrough(level);
+        var startGame = Time.GameTime;
+        var clock = Stopwatch.StartNew();
+        host.RunUntil(() => run?.IsOver == true || Time.GameTime - startGame >= seconds, 60 * seconds * 4);
+        clock.Stop();
+        var game = Time.GameTime - startGame;
+        Console.WriteLine($"{level,5}  {How(run),-30} {game,7:F1}  {clock.Elapsed.TotalSeconds,7:F2}  {game / clock.Elapsed.TotalSeconds,5:F0}x");
+    }
+
+    /// <summary>The bytes allocated on the main thread per frame: the level standing, then played through. The played
+    /// count leaves out the frames of the way back to the main menu, which loads another scene.</summary>
+    private static void CountAllocations(int level, int seconds, int standingFrames)
+    {
+        var host = Start(level, StartUpFrames);
+        var still = FrameSamples.Measure(host, standingFrames);
+        var run = StartPlaythrough(level);
+        var startGame = Time.GameTime;
+        var played = new FrameSamples(60 * seconds * 4);
+        while (run?.IsOver != true && Time.GameTime - startGame < seconds && SceneManager.ActiveName == SceneNames.GamePlay)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            played.Add(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Console.WriteLine($"{level,5}  {standingFrames,16}  {still.FramesThatAllocated,10}  {Per(still),11:F1}  {played.Count,15}  {played.FramesThatAllocated,10}  {Per(played),11:F1}  {played.MaxBytes,11}");
+    }
+
+    private static double Per(FrameSamples samples) => samples.Count == 0 ? 0 : (double)samples.TotalBytes / samples.Count;
+
+    private static ScriptedPlayer? StartPlaythrough(int level)
+    {
+        var playthroughs = PlaythroughRegistry.Game;
+        return playthroughs.FirstWithout([level]) == null ? ScriptedPlayer.Start(playthroughs.Level(level)) : null;
+    }
+
+    private static string How(ScriptedPlayer? run) =>
+        run == null ? "idle (no playthrough yet)" : run.Succeeded ? "scripted player, played through" : "scripted player, not finished";
 
     /// <summary>A fresh run of <paramref name="level"/>, loaded and run for <paramref name="frames"/> frames.</summary>
     private static HeadlessHost Start(int level, int frames)

@@ -212,6 +212,8 @@ public static class SceneManager
         return null;
     }
 
+    internal static IReadOnlyList<Scene> LoadedScenes => Loaded;
+
     internal static IEnumerable<SceneObject> LoadedRoots()
     {
         foreach (var scene in Loaded.ToArray())

@@ -10,15 +10,21 @@ public sealed partial class SceneObject
     {
         if (name.Contains('/'))
         {
-            var path = name.TrimStart('/');
+            var path = name.AsSpan().TrimStart('/');
             var slash = path.IndexOf('/');
             // "/Name" names a root.
             var rootName = slash < 0 ? path : path[..slash];
-            foreach (var root in SceneManager.LoadedRoots())
+            var scenes = SceneManager.LoadedScenes;
+            for (var s = 0; s < scenes.Count; s++)
             {
-                if (root.Name != rootName || !root.ActiveInHierarchy) continue;
-                var found = slash < 0 ? root.Transform : root.Transform.Find(path[(slash + 1)..]);
-                if (found != null && found.SceneObject.ActiveInHierarchy) return found.SceneObject;
+                var roots = scenes[s].Roots;
+                for (var r = 0; r < roots.Count; r++)
+                {
+                    var root = roots[r];
+                    if (!rootName.SequenceEqual(root.Name) || !root.ActiveInHierarchy) continue;
+                    var found = slash < 0 ? root.Transform : root.Transform.Find(path[(slash + 1)..]);
+                    if (found != null && found.SceneObject.ActiveInHierarchy) return found.SceneObject;
+                }
             }
             return null;
         }

@@ -62,24 +62,30 @@ public sealed partial class Transform
     }
 
     /// <summary>The descendant at <paramref name="path"/>: child names separated by '/', or null.</summary>
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    // Walks the path in place: lookups run every frame (animation clips, the scripted player's controls).
+    internal Transform? Find(ReadOnlySpan<char> path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        while (true)
         {
+            var slash = path.IndexOf('/');
+            var part = slash < 0 ? path : path[..slash];
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.SceneObject.Name == part)
+                if (part.SequenceEqual(child.SceneObject.Name))
                 {
                     next = child;
                     break;
                 }
             }
             if (next == null) return null;
+            if (slash < 0) return next;
             current = next;
+            path = path[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>Whether this transform is <paramref name="ancestor"/> or lies below it.</summary>
