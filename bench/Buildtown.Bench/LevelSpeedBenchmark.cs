@@ -10,7 +10,7 @@ namespace Buildtown.Bench;
 /// How fast the headless host plays each level: game seconds per wall second, the start-up (the level's load and
 /// its first second) left out. A level with a playthrough is played by the scripted player until it has played
 /// through (or for --seconds of game time at most); a level without one runs idle, with its machines standing, for
-/// --seconds. With --alloc 1 it counts instead the bytes each frame allocates, with the level standing for
+/// --seconds. Each level is first played --warm times unmeasured (default once). With --alloc 1 it counts instead the bytes each frame allocates, with the level standing for
 /// --standing frames and then played.
 /// </summary>
 internal sealed class LevelSpeedBenchmark : IBenchmark
@@ -20,7 +20,8 @@ internal sealed class LevelSpeedBenchmark : IBenchmark
     public string Name => "levels";
 
     public string Description =>
-        "headless game seconds per wall second of each level: --seconds N (default 300), --level N (default all); " +
+        "headless game seconds per wall second of each level: --seconds N (default 300), --level N (default all), " +
+        "--warm N unmeasured plays of each level first (default 1); " +
         "--alloc 1 counts the bytes a frame allocates instead, standing (--standing N frames, default 600) and played";
 
     public int Run(BenchOptions options)
@@ -29,30 +30,42 @@ internal sealed class LevelSpeedBenchmark : IBenchmark
         var only = options.Get("level", 0);
         var alloc = options.Get("alloc", 0) != 0;
         var standing = options.Get("standing", 600);
+        var warmRuns = options.Get("warm", 1);
         // The first level played compiles most of the game's code: that is start-up too.
         Start(level: 1, frames: 60 * 20);
         Console.WriteLine(alloc
             ? "level  standing: frames  allocating  bytes/frame   played: frames  allocating  bytes/frame  most in one"
-            : "level  how played                      game s   wall s   speed");
+            : "level  how played                      game s   wall s   speed   main thread s   speed by its time");
         for (var level = 1; level <= PlaythroughRegistry.LastLevel; level++)
         {
             if (only != 0 && level != only) continue;
             if (alloc) CountAllocations(level, seconds, standing);
-            else MeasureSpeed(level, seconds);
+            else MeasureSpeed(level, seconds, warmRuns);
         }
         return 0;
     }
 
-    private static void MeasureSpeed(int level, int seconds)
+    private static void MeasureSpeed(int level, int seconds, int warmRuns)
     {
+        // A measured run lasts a second or two, about as long as the runtime takes to compile the code it runs to its
+        // fastest form: the level is first played as often as asked, unmeasured, so that the figure is the frame's cost.
+        for (var i = 0; i < warmRuns; i++) Play(Start(level, StartUpFrames), StartPlaythrough(level), seconds);
         var host = Start(level, StartUpFrames);
         var run = StartPlaythrough(level);
         var startGame = Time.GameTime;
+        var processorBefore = ThreadProcessorTime.Now();
         var clock = Stopwatch.StartNew();
-        host.RunUntil(() => run?.IsOver == true || Time.GameTime - startGame >= seconds, 60 * seconds * 4);
+        Play(host, run, seconds);
         clock.Stop();
+        var processor = (ThreadProcessorTime.Now() - processorBefore).TotalSeconds;
         var game = Time.GameTime - startGame;
-        Console.WriteLine($"{level,5}  {How(run),-30} {game,7:F1}  {clock.Elapsed.TotalSeconds,7:F2}  {game / clock.Elapsed.TotalSeconds,5:F0}x");
+        Console.WriteLine($"{level,5}  {How(run),-30} {game,7:F1}  {clock.Elapsed.TotalSeconds,7:F2}  {game / clock.Elapsed.TotalSeconds,5:F0}x  {processor,13:F2}  {game / processor,8:F0}x");
+    }
+
+    private static void Play(HeadlessHost host, ScriptedPlayer? run, int seconds)
+    {
+        var startGame = Time.GameTime;
+        host.RunUntil(() => run?.IsOver == true || Time.GameTime - startGame >= seconds, 60 * seconds * 4);
     }
 
     /// <summary>The bytes allocated on the main thread per frame: the level standing, then played through. The played

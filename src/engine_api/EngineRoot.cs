@@ -60,6 +60,7 @@ public static class EngineRoot
     {
         EngineLoop.Install([.. GameSystems, .. Systems]);
         SceneManager.Reset();
+        SearchAnswers.Forget();
         Transform.ResetHierarchyVersion();
         Lifecycle.Reset();
         DelayedCalls.Reset();

@@ -218,6 +218,7 @@ internal static class Lifecycle
             Unregister(component);
         }
         component.IsDestroyed = true;
+        SceneChanges.Note();
         component.OnDetached();
         component.SceneObject.RemoveComponentInternal(component);
     }

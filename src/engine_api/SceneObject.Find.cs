@@ -6,7 +6,9 @@ public sealed partial class SceneObject
     /// The first active object named <paramref name="name"/> in the loaded scenes (kept-alive objects
     /// included), in hierarchy order; a name with '/' is a path of names from a root. Null when none is.
     /// </summary>
-    public static SceneObject? Find(string name)
+    public static SceneObject? Find(string name) => SearchAnswers.ByName(name, Search);
+
+    private static SceneObject? Search(string name)
     {
         if (name.Contains('/'))
         {
@@ -48,19 +50,13 @@ public sealed partial class SceneObject
 
     /// <summary>The first component of type <typeparamref name="T"/> on an active object of the loaded scenes, or null;
     /// inactive objects too with <paramref name="includeInactive"/>.</summary>
-    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
-        SceneManager.FirstLoaded(static o => o.GetComponent<T>() != null, activeOnly: !includeInactive)?.GetComponent<T>();
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => SearchAnswers.First<T>(includeInactive);
 
     /// <summary>Every component of type <typeparamref name="T"/> on the active objects of the loaded scenes, in hierarchy order;
     /// inactive objects too with <paramref name="includeInactive"/>.</summary>
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
-        var found = new List<T>();
-        SceneManager.FirstLoaded(o =>
-        {
-            o.CollectComponents(found);
-            return false;
-        }, activeOnly: !includeInactive);
-        return found.ToArray();
+        var found = SearchAnswers.All<T>(includeInactive);
+        return found.Length == 0 ? [] : (T[])found.Clone();
     }
 }

@@ -58,6 +58,7 @@ public sealed partial class Transform
             }
             Parent._children.Remove(this);
             Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
+            SceneChanges.Note();
         }
     }
 
@@ -113,6 +114,7 @@ public sealed partial class Transform
         if (Parent != null) Parent._children.Remove(this);
         else SceneObject.Scene?.RemoveRoot(SceneObject);
         Parent = parent;
+        SceneChanges.Note();
         if (parent != null)
         {
             parent._children.Add(this);
@@ -310,6 +312,7 @@ public sealed partial class Transform
     {
         child.Parent = this;
         _children.Add(child);
+        SceneChanges.Note();
         child.MarkDirty();
     }
 
@@ -317,6 +320,7 @@ public sealed partial class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        SceneChanges.Note();
     }
 
     // A stale world pose still moves on: every change reaches the whole subtree, so that the pose versions of the
