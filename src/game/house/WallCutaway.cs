@@ -20,11 +20,41 @@ public sealed class WallCutaway : Component
     /// <summary>The walls that may be cut away.</summary>
     public MeshRenderer[] walls = Array.Empty<MeshRenderer>();
 
+    // What each wall's sight lines gave, and for which box and view: the house stands still while a room is
+    // viewed, so the tests need running again only for walls that moved or when the view changes.
+    private Bounds[] _boxSeen = Array.Empty<Bounds>();
+    private bool[] _blocked = Array.Empty<bool>();
+    private bool[] _known = Array.Empty<bool>();
+    private (int View, Vector3 Eye, Bounds Area) _viewSeen = (-1, default, default);
+
     protected override void LateUpdate()
     {
         var view = Array.Exists(over, o => o.ActiveInHierarchy) ? -1 : Array.FindIndex(views, v => v.ActiveInHierarchy);
-        foreach (var wall in walls)
-            wall.Enabled = view < 0 || !Blocks(wall.Bounds, views[view].Transform.Position, focus[view]);
+        if (view < 0)
+        {
+            foreach (var wall in walls) wall.Enabled = true;
+            return;
+        }
+        if (_known.Length != walls.Length)
+        {
+            _boxSeen = new Bounds[walls.Length];
+            _blocked = new bool[walls.Length];
+            _known = new bool[walls.Length];
+        }
+        var seen = (View: view, Eye: views[view].Transform.Position, Area: focus[view]);
+        if (seen != _viewSeen) Array.Clear(_known);
+        _viewSeen = seen;
+        for (var i = 0; i < walls.Length; i++)
+        {
+            var box = walls[i].Bounds;
+            if (!_known[i] || box != _boxSeen[i])
+            {
+                _blocked[i] = Blocks(box, seen.Eye, seen.Area);
+                _boxSeen[i] = box;
+                _known[i] = true;
+            }
+            walls[i].Enabled = !_blocked[i];
+        }
     }
 
     /// <summary>Whether <paramref name="wall"/> cuts a sight line from <paramref name="eye"/> to the middle or to any
