@@ -69,7 +69,7 @@ internal sealed class LevelSpeedBenchmark : IBenchmark
     }
 
     /// <summary>The bytes allocated on the main thread per frame: the level standing, then played through. The played
-    /// count leaves out the frames of the way back to the main menu, which loads another scene.</summary>
+    /// count ends with the frame that loads the main menu on the way back, which it leaves out.</summary>
     private static void CountAllocations(int level, int seconds, int standingFrames)
     {
         var host = Start(level, StartUpFrames);
@@ -77,11 +77,13 @@ internal sealed class LevelSpeedBenchmark : IBenchmark
         var run = StartPlaythrough(level);
         var startGame = Time.GameTime;
         var played = new FrameSamples(60 * seconds * 4);
-        while (run?.IsOver != true && Time.GameTime - startGame < seconds && SceneManager.ActiveName == SceneNames.GamePlay)
+        while (run?.IsOver != true && Time.GameTime - startGame < seconds)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
-            played.Add(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (SceneManager.ActiveName != SceneNames.GamePlay) break;
+            played.Add(0, bytes);
         }
         Console.WriteLine($"{level,5}  {standingFrames,16}  {still.FramesThatAllocated,10}  {Per(still),11:F1}  {played.Count,15}  {played.FramesThatAllocated,10}  {Per(played),11:F1}  {played.MaxBytes,11}");
     }

@@ -59,4 +59,12 @@ public sealed partial class SceneObject
         var found = SearchAnswers.All<T>(includeInactive);
         return found.Length == 0 ? [] : (T[])found.Clone();
     }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with what <see cref="FindObjectsOfType{T}(bool)"/>
+    /// returns, without allocating once the list has room: for searches made every frame.</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        results.AddRange(SearchAnswers.All<T>(includeInactive));
+    }
 }

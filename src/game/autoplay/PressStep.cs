@@ -7,9 +7,9 @@ namespace Buildtown.Game.Autoplay;
 internal sealed class PressStep(string path) : AutoplayStep($"press '{path}'")
 {
     private bool _pressed;
-    private string _why = "";
+    private PressRefusal _why;
 
-    protected internal override string Waiting => _why;
+    protected internal override string Waiting => _why.ToString();
 
     protected internal override void Begin() => _pressed = false;
 

@@ -12,15 +12,24 @@ public static class VehicleInUse
     /// chase camera's vehicle first, else a hidden one's.</summary>
     public static VehicleController? Find() => Followed(includeHidden: false) ?? Followed(includeHidden: true);
 
+    // Asked every frame by the drives and the waits for a hand-over, on the main thread; emptied after each use, so
+    // that it holds no object from one run into the next.
+    private static readonly List<VehicleCamera> Chases = new();
+
     private static VehicleController? Followed(bool includeHidden)
     {
-        foreach (var chase in SceneObject.FindObjectsOfType<VehicleCamera>(includeInactive: includeHidden))
+        SceneObject.FindObjectsOfType(Chases, includeInactive: includeHidden);
+        VehicleController? found = null;
+        foreach (var chase in Chases)
         {
             if (!includeHidden && !chase.IsActiveAndEnabled) continue;
             if (chase.IsDestroyed || chase.vehicle is not { } followed) continue;
             var vehicle = followed.SceneObject.GetComponent<VehicleController>();
-            if (vehicle != null && followed.SceneObject.ActiveInHierarchy) return vehicle;
+            if (vehicle == null || !followed.SceneObject.ActiveInHierarchy) continue;
+            found = vehicle;
+            break;
         }
-        return null;
+        Chases.Clear();
+        return found;
     }
 }
