@@ -11,7 +11,7 @@ namespace Buildtown.Bench;
 /// its first second) left out. A level with a playthrough is played by the scripted player until it has played
 /// through (or for --seconds of game time at most); a level without one runs idle, with its machines standing, for
 /// --seconds. Each level is first played --warm times unmeasured (default once). With --alloc 1 it counts instead the bytes each frame allocates, with the level standing for
-/// --standing frames and then played.
+/// --standing frames (after --settle frames of its opening) and then played.
 /// </summary>
 internal sealed class LevelSpeedBenchmark : IBenchmark
 {
@@ -22,7 +22,8 @@ internal sealed class LevelSpeedBenchmark : IBenchmark
     public string Description =>
         "headless game seconds per wall second of each level: --seconds N (default 300), --level N (default all), " +
         "--warm N unmeasured plays of each level first (default 1); " +
-        "--alloc 1 counts the bytes a frame allocates instead, standing (--standing N frames, default 600) and played";
+        "--alloc 1 counts the bytes a frame allocates instead, standing (--standing N frames, default 600, after --settle N, " +
+        "default 600) and played";
 
     public int Run(BenchOptions options)
     {
@@ -31,6 +32,7 @@ internal sealed class LevelSpeedBenchmark : IBenchmark
         var alloc = options.Get("alloc", 0) != 0;
         var standing = options.Get("standing", 600);
         var warmRuns = options.Get("warm", 1);
+        var settle = options.Get("settle", 600);
         // The first level played compiles most of the game's code: that is start-up too.
         Start(level: 1, frames: 60 * 20);
         Console.WriteLine(alloc
@@ -39,7 +41,7 @@ internal sealed class LevelSpeedBenchmark : IBenchmark
         for (var level = 1; level <= PlaythroughRegistry.LastLevel; level++)
         {
             if (only != 0 && level != only) continue;
-            if (alloc) CountAllocations(level, seconds, standing);
+            if (alloc) CountAllocations(level, seconds, settle, standing);
             else MeasureSpeed(level, seconds, warmRuns);
         }
         return 0;
@@ -70,9 +72,10 @@ internal sealed class LevelSpeedBenchmark : IBenchmark
 
     /// <summary>The bytes allocated on the main thread per frame: the level standing, then played through. The played
     /// count ends with the frame that loads the main menu on the way back, which it leaves out.</summary>
-    private static void CountAllocations(int level, int seconds, int standingFrames)
+    private static void CountAllocations(int level, int seconds, int settleFrames, int standingFrames)
     {
-        var host = Start(level, StartUpFrames);
+        // The level's opening (the fade, the briefing typing its text) is over before the standing frames are counted.
+        var host = Start(level, StartUpFrames + settleFrames);
         var still = FrameSamples.Measure(host, standingFrames);
         var run = StartPlaythrough(level);
         var startGame = Time.GameTime;
