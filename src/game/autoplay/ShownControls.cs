@@ -61,15 +61,30 @@ public static class ShownControls
             why = PressRefusal.OffScreen(path);
             return null;
         }
-        var hit = ScreenControls.HitTest(centre)?.SceneObject;
+        return TakesPressAt(target, path, centre, out why) ? centre : null;
+    }
+
+    /// <summary>Whether a pointer let go at <paramref name="point"/> now still reaches the control at
+    /// <paramref name="path"/>, so that a press made there ends in its click; otherwise <paramref name="why"/> says
+    /// what is in the way.</summary>
+    public static bool TakesPressAt(string path, Vector2 point, out PressRefusal why)
+    {
+        if (SceneObject.Find(path) is { } target) return TakesPressAt(target, path, point, out why);
+        why = PressRefusal.NotOnScreen(path);
+        return false;
+    }
+
+    private static bool TakesPressAt(SceneObject target, string path, Vector2 point, out PressRefusal why)
+    {
+        var hit = ScreenControls.HitTest(point)?.SceneObject;
         var taker = hit == null ? null : PressTaker(hit, target);
         if (taker != target)
         {
             why = hit == null ? PressRefusal.TakesNoPresses(path) : PressRefusal.CoveredBy(path, hit.Name);
-            return null;
+            return false;
         }
         why = PressRefusal.None;
-        return centre;
+        return true;
     }
 
     /// <summary>The object that a press on <paramref name="hit"/> reaches first on its way up: <paramref name="target"/>
