@@ -20,9 +20,10 @@ public sealed class WallCutaway : Component
     /// <summary>The walls that may be cut away.</summary>
     public MeshRenderer[] walls = Array.Empty<MeshRenderer>();
 
-    // What each wall's sight lines gave, and for which box and view: the house stands still while a room is
-    // viewed, so the tests need running again only for walls that moved or when the view changes.
-    private Bounds[] _boxSeen = Array.Empty<Bounds>();
+    // What each wall's sight lines gave, and for which pose, mesh box and view: the house stands still while a room
+    // is viewed, so the tests need running again only for walls that moved or when the view changes.
+    private Matrix4x4[] _poseSeen = Array.Empty<Matrix4x4>();
+    private Bounds[] _meshBoxSeen = Array.Empty<Bounds>();
     private bool[] _blocked = Array.Empty<bool>();
     private bool[] _known = Array.Empty<bool>();
     private (int View, Vector3 Eye, Bounds Area) _viewSeen = (-1, default, default);
@@ -37,7 +38,8 @@ public sealed class WallCutaway : Component
         }
         if (_known.Length != walls.Length)
         {
-            _boxSeen = new Bounds[walls.Length];
+            _poseSeen = new Matrix4x4[walls.Length];
+            _meshBoxSeen = new Bounds[walls.Length];
             _blocked = new bool[walls.Length];
             _known = new bool[walls.Length];
         }
@@ -46,14 +48,15 @@ public sealed class WallCutaway : Component
         _viewSeen = seen;
         for (var i = 0; i < walls.Length; i++)
         {
-            var box = walls[i].Bounds;
-            if (!_known[i] || box != _boxSeen[i])
+            var wall = walls[i];
+            var pose = wall.Transform.LocalToWorld;
+            var meshBox = wall.LocalBounds;
+            if (!_known[i] || pose != _poseSeen[i] || meshBox != _meshBoxSeen[i])
             {
-                _blocked[i] = Blocks(box, seen.Eye, seen.Area);
-                _boxSeen[i] = box;
-                _known[i] = true;
+                _blocked[i] = Blocks(wall.Bounds, seen.Eye, seen.Area);
+                (_poseSeen[i], _meshBoxSeen[i], _known[i]) = (pose, meshBox, true);
             }
-            walls[i].Enabled = !_blocked[i];
+            wall.Enabled = !_blocked[i];
         }
     }
 
