@@ -39,6 +39,7 @@ public sealed partial class SceneObject
         get => _name;
         set
         {
+            if (string.Equals(_name, value, StringComparison.Ordinal)) return;
             _name = value;
             SceneChanges.Note();
         }
@@ -50,6 +51,8 @@ public sealed partial class SceneObject
         get => _tag;
         set
         {
+            // Game code sets tags as marks of progress, often to what they already are.
+            if (string.Equals(_tag, value, StringComparison.Ordinal)) return;
             _tag = value;
             SceneChanges.Note();
         }
