@@ -59,12 +59,12 @@ public static class ControlsHelp
             Named(InputNames.Pause, "pause / resume"), Named(InputNames.Back, "pause, resume, close"),
             Named(InputNames.Briefing, "mission"), Named(InputNames.Camera, "change camera"),
             Named(InputNames.Confirm, "next level, replay, skip"), Named(InputNames.Replay, "replay"),
-            Named(InputNames.MainMenu, "main menu"),
+            Named(InputNames.MainMenu, "main menu"), Named(InputNames.Settings, "settings (paused)"),
         ],
         [MenuSection] =
         [
             Named(InputNames.Confirm, "play, yes"), Named(InputNames.Back, "back, close"), Named(InputNames.Help, "help"),
-            Named(InputNames.RateUs, "rate us"), Named(InputNames.MoreGames, "more games"),
+            Named(InputNames.RateUs, "rate us"), Named(InputNames.MoreGames, "more games"), Named(InputNames.Settings, "settings"),
             new(InputNames.City, false, "city / house levels", InputNames.House, " / "),
             new(InputNames.Level(1), false, "choose a level", InputNames.Level(InputNames.LevelCount), " to "),
         ],
@@ -103,6 +103,10 @@ public static class ControlsHelp
         Key.RightArrow => "Right",
         >= Key.Alpha0 and <= Key.Alpha9 => ((char)key).ToString(),
         >= Key.Keypad0 and <= Key.Keypad9 => "Num " + (key - Key.Keypad0),
+        Key.Minus => "-",
+        Key.Equals => "=",
+        Key.KeypadMinus => "Num -",
+        Key.KeypadPlus => "Num +",
         >= Key.A and <= Key.Z => char.ToUpperInvariant((char)key).ToString(),
         _ => key.ToString(),
     };
