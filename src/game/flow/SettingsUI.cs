@@ -137,7 +137,7 @@ public sealed class SettingsUI : Component
 
     private static string OnOff(bool on) => on ? "ON" : "OFF";
 
-    private static string Percent(double share) => Math.Round(share * 100).ToString(CultureInfo.InvariantCulture) + " %";
+    private static string Percent(double share) => (share * 100).ToString("0.#", CultureInfo.InvariantCulture) + " %";
 
     private void PlaySound()
     {
