@@ -71,7 +71,7 @@ public sealed class MenuKeysTests
             ["help screen"] = menu.helpScreen.ActiveSelf,
             ["rate panel"] = menu.rate_Us_Panel.ActiveSelf,
             ["exit panel"] = menu.exit_Panel.ActiveSelf,
-            ["settings panel"] = SceneObject.FindObjectOfType<SettingsUI>()!.panel.ActiveSelf,
+            ["settings panel"] = SceneObject.FindObjectOfType<SettingsUI>()?.panel.ActiveSelf == true,
             ["level choice"] = menu.panelLevel.ActiveSelf && chooser.levelSelection.ActiveSelf && !chooser.notallowimage.SceneObject.ActiveSelf,
             ["city screen"] = chooser.exteriorPart.ActiveSelf,
             ["house screen"] = chooser.InteriorPart.ActiveSelf,

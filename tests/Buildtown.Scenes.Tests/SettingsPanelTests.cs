@@ -10,8 +10,10 @@ namespace Buildtown.Scenes.Tests;
 
 /// <summary>The settings panel, opened from the main menu and from the pause panel by the pointer and by keys: each
 /// change is in effect at once (the sound, the display) and in the player's settings.json.</summary>
-public sealed class SettingsPanelTests
+public sealed class SettingsPanelTests : IDisposable
 {
+    private readonly TempDirectory _data = new();
+
     private const string Rows = "MainMenu Canvas/settings_Panel/settings panel/";
     private const string PauseRows = "Panels Canvas/settings_Panel/settings panel/";
 
@@ -19,6 +21,7 @@ public sealed class SettingsPanelTests
     public void FromTheMainMenuEveryRowChangesItsSettingAtOnceAndInTheFile()
     {
         var host = FreshRun.Start();
+        SaveSettingsHere();
         GameScenes.RegisterAll();
         host.Start(SceneNames.MainMenu);
         var player = new MenuPlayer(host);
@@ -56,6 +59,7 @@ public sealed class SettingsPanelTests
     public void OverThePausePanelItChangesTheSoundAndClosesBackToThePausePanelByItsKeys()
     {
         var (host, player, gm) = LevelPlay.Start(2, 6f);
+        SaveSettingsHere();
         var keyboard = new KeyboardPlayer(host);
         player.Click("Pause");
         player.Click("Settings");
@@ -83,6 +87,7 @@ public sealed class SettingsPanelTests
     public void ASettingTheCommandLineFixedIsSavedAndItsRowSaysWhatHoldsForTheRun()
     {
         var host = FreshRun.Start();
+        SaveSettingsHere();
         Platform.SettingsOverrides = new Dictionary<string, string> { ["antiAliasing"] = "--aa off" };
         GameScenes.RegisterAll();
         host.Start(SceneNames.MainMenu);
@@ -101,7 +106,7 @@ public sealed class SettingsPanelTests
     public void AnUnwritableDataFolderGivesANoticeAndTheChangeStillHoldsForTheRun()
     {
         var host = FreshRun.Start();
-        var blocker = Path.Combine(Platform.SettingsDirectory!, "a file");
+        var blocker = _data.File("a file");
         File.WriteAllText(blocker, "");
         Platform.SettingsDirectory = Path.Combine(blocker, "data");
         GameScenes.RegisterAll();
@@ -118,6 +123,11 @@ public sealed class SettingsPanelTests
         player.Click(Rows + "back");
         player.Click("Play");
     }
+
+    public void Dispose() => _data.Dispose();
+
+    /// <summary>Has the settings saved to this test's folder, as the desktop has them saved to the data folder.</summary>
+    private void SaveSettingsHere() => Platform.SettingsDirectory = _data.Path;
 
     private static string Value(string path) => SceneObject.Find(Rows + path)!.GetComponent<Text>()!.Value;
 }

@@ -3,8 +3,7 @@ using Buildtown.Game.Flow;
 
 namespace Buildtown.TestSupport;
 
-/// <summary>A data directory of its own for one test, with the store opened in it and the settings saved to it;
-/// deleted afterwards.</summary>
+/// <summary>A data directory of its own for one test, with the store opened in it; deleted afterwards.</summary>
 public sealed class TempDataDirectory : IDisposable
 {
     public TempDataDirectory()
@@ -12,7 +11,6 @@ public sealed class TempDataDirectory : IDisposable
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "buildtown-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
         Store.Open(Path);
-        Platform.SettingsDirectory = Path;
     }
 
     public string Path { get; }
@@ -24,7 +22,6 @@ public sealed class TempDataDirectory : IDisposable
         GameRoot.Install();
         var host = HeadlessHost.Fresh();
         Store.Open(Path);
-        Platform.SettingsDirectory = Path;
         return host;
     }
 
