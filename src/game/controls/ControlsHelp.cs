@@ -14,6 +14,9 @@ public static class ControlsHelp
     /// <summary>The section of the menus' keys.</summary>
     public const string MenuSection = "Menus";
 
+    /// <summary>The section of the settings panel's keys.</summary>
+    public const string SettingsSection = "Settings";
+
     /// <summary>An input and what it does; a <paramref name="Second"/> named key shares the line, after
     /// <paramref name="Joiner"/> ("C / H" for two keys, "1 to 0" for a row of them).</summary>
     private readonly record struct Entry(string Input, bool IsAxis, string Action, string? Second = null, string Joiner = "");
@@ -59,18 +62,26 @@ public static class ControlsHelp
             Named(InputNames.Pause, "pause / resume"), Named(InputNames.Back, "pause, resume, close"),
             Named(InputNames.Briefing, "mission"), Named(InputNames.Camera, "change camera"),
             Named(InputNames.Confirm, "next level, replay, skip"), Named(InputNames.Replay, "replay"),
-            Named(InputNames.MainMenu, "main menu"), Named(InputNames.Settings, "settings (paused)"),
+            Named(InputNames.MainMenu, "main menu"),
         ],
         [MenuSection] =
         [
             Named(InputNames.Confirm, "play, yes"), Named(InputNames.Back, "back, close"), Named(InputNames.Help, "help"),
-            Named(InputNames.RateUs, "rate us"), Named(InputNames.MoreGames, "more games"), Named(InputNames.Settings, "settings"),
+            Named(InputNames.RateUs, "rate us"), Named(InputNames.MoreGames, "more games"),
             new(InputNames.City, false, "city / house levels", InputNames.House, " / "),
             new(InputNames.Level(1), false, "choose a level", InputNames.Level(InputNames.LevelCount), " to "),
         ],
+        [SettingsSection] =
+        [
+            Named(InputNames.Settings, "settings (menu, paused)"), Named(InputNames.SoundOnOff, "sound on / off"),
+            new(InputNames.VolumeDown, false, "volume down / up", InputNames.VolumeUp, " / "),
+            Named(InputNames.FullScreen, "full screen"), Named(InputNames.AntiAliasing, "anti-aliasing"),
+            Named(InputNames.RenderScale, "render scale"), Named(InputNames.Shadows, "shadows"),
+        ],
     };
 
-    /// <summary>The machines that have help, and last the game's and the menus' sections, in the order above.</summary>
+    /// <summary>The machines that have help, and last the game's, the menus' and the settings' sections, in the order
+    /// above.</summary>
     public static IReadOnlyCollection<string> MachineNames => Machines.Keys;
 
     /// <summary>

@@ -40,12 +40,12 @@ public static class MenuIcons
 
     private static readonly Lazy<Sprite> SettingsIcon = new(() =>
     {
-        var painter = Painter().Ring(0.5f, 0.5f, 0.22f, 0.16f, Solid);
+        var painter = Painter().Ring(0.5f, 0.5f, 0.34f, 0.19f, Solid);
         const int teeth = 8;
         for (var i = 0; i < teeth; i++)
         {
             var direction = new Vector2(MathF.Cos(i * MathF.Tau / teeth), MathF.Sin(i * MathF.Tau / teeth));
-            painter.Line(new Vector2(0.5f) + direction * 0.26f, new Vector2(0.5f) + direction * 0.42f, 0.13f, Solid);
+            painter.Line(new Vector2(0.5f) + direction * 0.3f, new Vector2(0.5f) + direction * 0.45f, 0.16f, Solid);
         }
         return painter.ToSprite("settings");
     });

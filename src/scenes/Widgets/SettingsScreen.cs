@@ -108,11 +108,12 @@ public static class SettingsScreen
     private static string KeyOf(string name) =>
         Input.Bindings.FindKey(name) is { Keys.Count: > 0 } binding ? ControlsHelp.KeyText(binding.Keys[0]) : "-";
 
-    /// <summary>The keys of every machine and of the game and menus, in two columns split about evenly by lines.</summary>
+    /// <summary>The keys of every machine and of the game and menus, in two columns split about evenly by lines; the
+    /// settings' own keys are on their rows.</summary>
     private static void KeyList(Transform rows)
     {
-        Ui.Label(rows, "keys heading", "KEYS", Anchors.Center, new Vector2(290, 200), new Vector2(530, 36), 26, Palette.Ink, bold: true);
-        var sections = ControlsHelp.MachineNames.Select(s => (Heading: s, Lines: ControlsHelp.For(s, Input.Bindings))).ToArray();
+        Ui.Label(rows, "keys heading", "KEYS", Anchors.Center, new Vector2(290, 206), new Vector2(530, 36), 26, Palette.Ink, bold: true);
+        var sections = ControlsHelp.MachineNames.Where(s => s != ControlsHelp.SettingsSection).Select(s => (Heading: s, Lines: ControlsHelp.For(s, Input.Bindings))).ToArray();
         var total = sections.Sum(s => s.Lines.Count + 1);
         var columns = new[] { new StringBuilder(), new StringBuilder() };
         var written = 0;
@@ -126,8 +127,8 @@ public static class SettingsScreen
         }
         for (var i = 0; i < columns.Length; i++)
         {
-            var list = Ui.Label(rows, "keys " + (i + 1), columns[i].ToString(), Anchors.Center, new Vector2(158 + i * 268, -30),
-                new Vector2(258, 420), 13, Palette.Ink, TextAlignment.UpperLeft);
+            var list = Ui.Label(rows, "keys " + (i + 1), columns[i].ToString(), Anchors.Center, new Vector2(158 + i * 268, -35),
+                new Vector2(258, 430), 12, Palette.Ink, TextAlignment.UpperLeft);
             list.ShrinkToFit = true;
         }
     }
