@@ -6,11 +6,11 @@ namespace Buildtown.Engine.Storage;
 /// Reads <c>settings.json</c>: a JSON object whose property names are those of <see cref="AppSettings"/> in camel
 /// case (<c>packageIdentifier</c>, <c>promoHost</c>, <c>noAds</c>, <c>moreGamesLink</c>, <c>adFillProbability</c>,
 /// <c>adLatencySeconds</c>, <c>antiAliasing</c>, <c>renderScale</c>, <c>shadows</c>, <c>sound</c>, <c>volume</c>,
-/// <c>fullScreen</c>, <c>development</c>). Unknown keys are ignored (and kept by <see cref="SettingsWriter"/>); a missing file gives the defaults; a file
-/// that cannot be read or parsed, that is larger than <see cref="MaximumBytes"/>, or that is no regular file (a
-/// pipe or a device, which could keep the start waiting for ever) gives the defaults with a warning; a value out of
-/// range keeps its default with a warning. <c>promoHost</c> is a host name or address with an optional port, as
-/// <c>127.0.0.1:8080</c>.
+/// <c>fullScreen</c>, <c>development</c>). Unknown keys are ignored (and kept by <see cref="SettingsWriter"/>); a
+/// missing file gives the defaults; a file that cannot be read or parsed, that is larger than
+/// <see cref="MaximumBytes"/>, or that is no regular file (a pipe or a device, which could keep the start waiting for
+/// ever) gives the defaults with a warning; a value out of range keeps its default with a warning. <c>promoHost</c> is
+/// a host name or address with an optional port, as <c>127.0.0.1:8080</c>.
 /// </summary>
 public static class SettingsFile
 {

@@ -4,16 +4,16 @@ using System.Text.Json.Nodes;
 namespace Buildtown.Engine.Storage;
 
 /// <summary>
-/// Writes the settings a player changes in the game (<see cref="PlayerProperties"/>) into <c>settings.json</c>, and
-/// keeps every other property of the file as it was, unknown ones included. The file is written whole to a temporary
-/// file beside it that then takes its name, so a crash or a full disk leaves the old file or the new one, never half
-/// of one. A file that is there but cannot be parsed is moved aside (to <c>settings.json.damaged-…</c>) rather than
+/// Writes the settings a player changes in the game (sound, volume, full screen, anti-aliasing, render scale,
+/// shadows) into <c>settings.json</c>, and keeps every other property of the file as it was, unknown ones included.
+/// The file is written whole to a temporary file beside it that then takes its name, so a crash or a full disk leaves
+/// the old file or the new one, never half of one. A file that is there but cannot be parsed is moved aside (to <c>settings.json.damaged-…</c>) rather than
 /// replaced, and one that cannot be read at all is left alone and not written; either way the returned notice says so.
 /// </summary>
 public static class SettingsWriter
 {
-    /// <summary>The properties the game writes, in camel case as in the file.</summary>
-    public static readonly string[] PlayerProperties = ["sound", "volume", "fullScreen", "antiAliasing", "renderScale", "shadows"];
+    // In camel case, as in the file.
+    private static readonly string[] PlayerProperties = ["sound", "volume", "fullScreen", "antiAliasing", "renderScale", "shadows"];
 
     private static readonly JsonDocumentOptions ReadOptions = new()
     {

@@ -114,10 +114,11 @@ public static class ControlsHelp
         Key.RightArrow => "Right",
         >= Key.Alpha0 and <= Key.Alpha9 => ((char)key).ToString(),
         >= Key.Keypad0 and <= Key.Keypad9 => "Num " + (key - Key.Keypad0),
-        Key.Minus => "-",
-        Key.Equals => "=",
-        Key.KeypadMinus => "Num -",
-        Key.KeypadPlus => "Num +",
+        // Words, since "-" stands for an input without keys; the equals key carries the plus.
+        Key.Minus => "Minus",
+        Key.Equals => "Plus",
+        Key.KeypadMinus => "Num Minus",
+        Key.KeypadPlus => "Num Plus",
         >= Key.A and <= Key.Z => char.ToUpperInvariant((char)key).ToString(),
         _ => key.ToString(),
     };

@@ -42,8 +42,8 @@ public sealed class SettingsUI : Component
 
     private AudioSource? _click;
 
-    /// <summary>What the last save told; empty when it went well.</summary>
-    public string LastNotice { get; private set; } = "";
+    // What the last save told; empty when it went well.
+    private string _notice = "";
 
     protected override void Awake() => _click = SceneObject.AddComponent<AudioSource>();
 
@@ -91,7 +91,7 @@ public sealed class SettingsUI : Component
         txtRenderScaleNote.Value = OverrideNote("renderScale") ?? (settings.RenderScale == null ? "lowered while frames are slow" : "");
         txtShadows.Value = OnOff(settings.Shadows);
         txtShadowsNote.Value = OverrideNote("shadows") ?? "";
-        txtNotice.Value = LastNotice;
+        txtNotice.Value = _notice;
         txtBindingsPath.Value = "To rebind keys, edit " + (Platform.SettingsDirectory is { } folder
             ? Path.Combine(folder, BindingFile.FileName)
             : BindingFile.FileName + " in the data folder");
@@ -103,7 +103,7 @@ public sealed class SettingsUI : Component
         var settings = Platform.Settings;
         change(settings);
         Display.ApplySettings();
-        LastNotice = Save(settings);
+        _notice = Save(settings);
         Refresh();
     }
 

@@ -96,7 +96,7 @@ public static class SettingsScreen
     {
         var keys = KeyOf(key) + (secondKey == null ? "" : " / " + KeyOf(secondKey));
         Ui.Label(rows, name + " label", "<color=#2F7FD8>" + keys + "</color>  " + caption, Anchors.Center, new Vector2(LabelX, y + 10),
-            new Vector2(290, 34), 24, Palette.Ink, TextAlignment.MiddleLeft, bold: true);
+            new Vector2(290, 34), 24, Palette.Ink, TextAlignment.MiddleLeft, bold: true).ShrinkToFit = true;
     }
 
     private static Text ValueButton(Transform rows, string name, float y, Action onClick, string key)
