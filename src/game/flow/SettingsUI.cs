@@ -84,7 +84,7 @@ public sealed class SettingsUI : Component
         txtSound.Value = OnOff(settings.Sound);
         txtVolume.Value = Percent(settings.Volume);
         txtFullScreen.Value = OnOff(FullScreenShown(settings));
-        txtFullScreenNote.Value = OverrideNote("fullScreen") ?? "F11 too";
+        txtFullScreenNote.Value = OverrideNote("fullScreen") ?? "F11 or Alt+Enter too";
         txtAntiAliasing.Value = settings.AntiAliasing.ToUpperInvariant();
         txtAntiAliasingNote.Value = OverrideNote("antiAliasing") ?? AntiAliasingNote(settings.AntiAliasing, Display.Device.AntiAliasingInUse);
         txtRenderScale.Value = settings.RenderScale is { } scale ? Percent(scale) : "AUTO";
