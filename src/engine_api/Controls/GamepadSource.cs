@@ -3,7 +3,9 @@ namespace Buildtown.Engine.Controls;
 /// <summary>
 /// Named axes and keys from one gamepad through a binding table. Sticks are analog, with a small dead zone around
 /// the centre; beyond <see cref="FullDeflection"/> a stick reads exactly -1 or +1, because several machines move
-/// only at full deflection. A held pad button of an axis reads exactly -1 or +1 and wins over the stick.
+/// only at full deflection. A held pad button of an axis reads exactly -1 or +1 and wins over the stick. One way of an
+/// axis (<see cref="AxisBinding.DirectionKeyName"/>) is held by that way's pad buttons and by the stick pushed fully
+/// that way.
 /// </summary>
 public sealed class GamepadSource : IInputSource
 {
@@ -53,8 +55,21 @@ public sealed class GamepadSource : IInputSource
         if (!_device.IsConnected) return false;
         var binding = _bindings.FindKey(name);
         if (binding != null) return AnyDown(binding.Buttons);
-        // One way of an axis is held by that way's pad buttons; the stick stays an analog axis.
-        return _bindings.FindDirectionKey(name, out var positive) is { } axis && AnyDown(positive ? axis.PositiveButtons : axis.NegativeButtons);
+        if (_bindings.FindDirectionKey(name, out var positive) is not { } axis) return false;
+        return AnyDown(positive ? axis.PositiveButtons : axis.NegativeButtons) || StickPushedFully(axis, positive);
+    }
+
+    /// <summary>
+    /// Whether the stick of <paramref name="axis"/> is pushed all the way to one side: it then holds that way, as the
+    /// way's keys do, and so the on-screen hold button of that way. Short of that it stays an analog axis only, since a
+    /// held button pushes its axis (and a vehicle's pedal) to the full.
+    /// </summary>
+    private bool StickPushedFully(AxisBinding axis, bool positive)
+    {
+        if (axis.Stick is not { } stick) return false;
+        var value = Shape(_device.GetAxis(stick));
+        if (axis.InvertStick) value = -value;
+        return value == (positive ? 1f : -1f);
     }
 
     private bool AnyDown(IReadOnlyList<GamepadButton> buttons)

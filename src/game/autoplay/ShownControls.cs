@@ -53,15 +53,30 @@ public static class ShownControls
             why = $"'{path}' lies off the screen";
             return null;
         }
-        var hit = ScreenControls.HitTest(centre)?.SceneObject;
+        return TakesPressAt(target, path, centre, out why) ? centre : null;
+    }
+
+    /// <summary>Whether a pointer let go at <paramref name="point"/> now still reaches the control at
+    /// <paramref name="path"/>, so that a press made there ends in its click; otherwise <paramref name="why"/> says
+    /// what is in the way.</summary>
+    public static bool TakesPressAt(string path, Vector2 point, out string why)
+    {
+        if (SceneObject.Find(path) is { } target) return TakesPressAt(target, path, point, out why);
+        why = $"'{path}' is not on screen";
+        return false;
+    }
+
+    private static bool TakesPressAt(SceneObject target, string path, Vector2 point, out string why)
+    {
+        var hit = ScreenControls.HitTest(point)?.SceneObject;
         var taker = hit == null ? null : PressTaker(hit, target);
         if (taker != target)
         {
             why = hit == null ? $"'{path}' does not take presses" : $"'{path}' is covered by '{hit.Name}'";
-            return null;
+            return false;
         }
         why = "";
-        return centre;
+        return true;
     }
 
     /// <summary>The object that a press on <paramref name="hit"/> reaches first on its way up: <paramref name="target"/>

@@ -47,6 +47,7 @@ public static class DefaultBindings
         table.Set(Named(InputNames.LoaderDown, [Y], GamepadButton.DPadDown));
         table.Set(Named(InputNames.Decorate, [X], GamepadButton.FaceDown));
         table.Set(Named(InputNames.Briefing, [B], GamepadButton.LeftShoulder));
+        table.Set(Named(InputNames.StopGo, [G], GamepadButton.DPadRight));
         table.Set(Named(InputNames.Confirm, [Enter], GamepadButton.FaceDown));
         table.Set(Named(InputNames.Replay, [R], GamepadButton.FaceLeft));
         table.Set(Named(InputNames.MainMenu, [M], GamepadButton.FaceUp));

@@ -40,6 +40,9 @@ public static class InputNames
     /// <summary>The tower crane's lowering of the hook.</summary>
     public const string RopeDown = "RopeDown";
 
+    /// <summary>The stop/go sign that holds and lets go the street's traffic.</summary>
+    public const string StopGo = "StopGo";
+
     /// <summary>The mission briefing button.</summary>
     public const string Briefing = "Briefing";
 

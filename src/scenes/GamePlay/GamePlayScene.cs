@@ -45,8 +45,7 @@ public static class GamePlayScene
         Level2Content.Build(controller, setUp);
         Level6Content.Build(controller, setUp);
         Level10Content.Build(controller, setUp);
-        setUp.level2character = new SceneObject("Level 2 Site Worker");
-        setUp.level2character.Transform.Position = WorldLayout.LevelRoot(2) + new Vector3(-4, 0, 12);
+        setUp.level2character = Level2Content.SiteWorker(setUp);
     }
 
     /// <summary>The closing scene of level 10: the plaza's build stages and the camera that flies over it.</summary>

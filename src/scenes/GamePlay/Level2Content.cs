@@ -2,6 +2,7 @@ using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.Physics;
 using Buildtown.Engine.Rendering;
+using Buildtown.Game.City;
 using Buildtown.Game.Flow;
 using Buildtown.Game.Tasks;
 using Buildtown.Scenes.Art;
@@ -33,6 +34,26 @@ internal static class Level2Content
 
     private static readonly Material Highlight = new("Pile highlight", Color.FromHex(0xE8C15A));
     private static readonly Material PitFloor = new("Pit floor", Color.FromHex(0x5B4632));
+
+    /// <summary>Where the site worker waits, clear of the truck's lane and the excavator's line.</summary>
+    private static readonly Vector3 WorkerStart = new(LaneX - 10, 0, LaneStart - 12);
+
+    /// <summary>A walking pace, since the follower's stride is ten times this factor per second.</summary>
+    private const float WorkerPace = 0.15f;
+
+    /// <summary>The site worker, who walks up to the garbage truck as the level starts and then stands by; the level
+    /// set-up hides him on every other level.</summary>
+    public static SceneObject SiteWorker(LevelManager setUp)
+    {
+        var (worker, idle, walk) = PersonModel.Walker(null, "Level 2 Site Worker", WorldPalette.Skins[1], WorldPalette.Shirts[0]);
+        worker.Transform.Position = setUp.Levels[1].Transform.Position + WorkerStart;
+        var follower = worker.AddComponent<PlayerFollower>();
+        follower.Idle = idle;
+        follower.Walk = walk;
+        follower.maxForwardSpeed = WorkerPace;
+        follower.targetPlayer = setUp.sv[1].vehicles[0];
+        return worker;
+    }
 
     public static void Build(GameManager controller, LevelManager setUp)
     {

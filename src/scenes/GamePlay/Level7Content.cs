@@ -1,8 +1,10 @@
 using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.Packages.PathFollow;
 using Buildtown.Engine.Packages.Vehicles;
 using Buildtown.Engine.Physics;
 using Buildtown.Engine.UI;
+using Buildtown.Game.Controls;
 using Buildtown.Game.Flow;
 using Buildtown.Game.Tasks;
 using Buildtown.Scenes.Art;
@@ -15,12 +17,16 @@ namespace Buildtown.Scenes.GamePlay;
 /// Level 7 outside the bedroom: the tree planter waits on the drive with 17 saplings in its rack; a gate on the
 /// drive takes it to the start of the tree row along the west side of the house, where 17 spots lead north, one at
 /// a time; after the last the player's car takes over on the drive, clear of the gate (which re-places whatever
-/// "Player" enters it).
+/// "Player" enters it). A van goes round the block on the road, and the stop/go sign holds it and lets it go.
 /// </summary>
 internal static class Level7Content
 {
     public const int Spots = 17;
     private const float RowX = -20, FirstSpotZ = -14, SpotPitch = 2f;
+    private const float StreetSpeed = 8;
+
+    /// <summary>The van's round, relative to the house: the near lane of the road that rings the house's block.</summary>
+    private static readonly Vector3[] RoundTheBlock = { new(-33, 0, 33), new(33, 0, 33), new(33, 0, -33), new(-33, 0, -33) };
 
     /// <summary>Where things are, relative to the house.</summary>
     public static readonly Vector3 Gate = new(4, 1.5f, 17), RowStart = new(RowX, 0.5f, -18);
@@ -34,8 +40,9 @@ internal static class Level7Content
         foreach (var vehicle in new[] { planter, car }) vehicle.GetComponent<VehicleController>()!.EngineRunning = false;
         QuickSwitchGate(root);
         Planting(root, planter);
-        var parts = setUp.sv[6].VehiclesParts;
-        StopGo(parts[0]);
+        var switcher = setUp.sv[6];
+        var parts = switcher.VehiclesParts;
+        parts[0] = StopGo(parts[0], switcher, StreetVan(root));
         parts[7].Name = "Garden Guide";
         parts[7].Transform.LocalPosition = Local(root, RowStart + new Vector3(0, 0, 2));
         SlabStage.Mark(parts[7].Transform, "Guide Arrow", Vector3.Zero, true, WorldPalette.Arrow);
@@ -114,12 +121,26 @@ internal static class Level7Content
         Shapes.Box(sign.Transform, "Arrow Board", WorldPalette.CarWhite, new Vector3(0.7f, 0.2f, 0.07f), new Vector3(0.2f, 1.25f, 0));
     }
 
-    /// <summary>The stop/go sign of the planter at the top of the screen (shown by the level's start).</summary>
-    private static void StopGo(SceneObject part)
+    /// <summary>The van that goes round the house's block on the road while the garden is planted.</summary>
+    private static SceneObject StreetVan(SceneObject root)
     {
-        part.Name = "Stop Go";
-        part.AddComponent<Canvas>().SortingOrder = 0;
-        var sign = Ui.Image(part.Transform, "Stop Go Sign", Anchors.TopRight, new Vector2(-296, -72), new Vector2(72, 72), Icons.Go);
-        sign.TakesPointerHits = false;
+        var van = TrafficModels.Body(root.Transform, "Street Van", TrafficModels.Shape.Van, WorldPalette.TruckGreen);
+        var route = van.AddComponent<PathFollower>();
+        route.Waypoints = RoundTheBlock.Select(corner => WorldLayout.House + corner).ToArray();
+        route.Loop = true;
+        route.Speed = StreetSpeed;
+        route.LookAhead = 2;
+        return van;
+    }
+
+    /// <summary>The stop/go sign at the top of the screen, shown by the level's start: a press, or its key, holds the
+    /// street's traffic and the next lets it go, its picture showing which. Returns the sign, the level's part 0.</summary>
+    private static SceneObject StopGo(SceneObject canvas, SwitchVehicle switcher, SceneObject traffic)
+    {
+        canvas.AddComponent<Canvas>().SortingOrder = 0;
+        var sign = Ui.Image(canvas.Transform, "Stop Go", Anchors.TopRight, new Vector2(-296, -72), new Vector2(72, 72), Icons.Go);
+        sign.SceneObject.AddComponent<Button>().WithKey(InputNames.StopGo).OnClick.Add(() => switcher.stopon(traffic));
+        sign.SceneObject.SetActive(false);
+        return sign.SceneObject;
     }
 }

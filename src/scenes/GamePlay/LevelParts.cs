@@ -19,7 +19,7 @@ internal static class LevelParts
         [(4, 6)] = new("Tower Crane Hook View", new(0, 14, 18), true),
         [(5, 0)] = new("Tower Crane Base", new(-6, 0, -6), false, t => Shapes.Box(t, "Footing", WorldPalette.Concrete, new(7, 0.4f, 7), new(0, 0.2f, 0))),
         [(5, 1)] = new("Tower Crane Parts", new(10, 0, 8), false, CraneSections),
-        [(7, 0)] = new("Stop Go", Vector3.Zero, false),
+        [(7, 0)] = new("Stop Go Canvas", Vector3.Zero, true),
         [(8, 0)] = new("Kitchen Start", Vector3.Zero, false),
         [(9, 0)] = new("Drawing Room Camera", Vector3.Zero, false),
         [(10, 0)] = new("Washroom Start", Vector3.Zero, false),

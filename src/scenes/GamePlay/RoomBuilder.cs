@@ -61,7 +61,7 @@ internal static class RoomBuilder
                 Icons.Furnishing(rows[k].Icon), Palette.Ink).TakesPointerHits = false;
             tab.SceneObject.AddComponent<Button>().OnClick.Add(() => room.ChangeUI(index));
             tabs[k] = tab.SceneObject;
-            room.Btns[k] = StylePanel(canvas, rows[k]);
+            room.Btns[k] = StylePanel(canvas, room, rows[k]);
         }
         if (next != null) Ui.Button(canvas.Transform, "Next Room", "NEXT", Anchors.Bottom, new Vector2(110, 64), new Vector2(190, 66), Palette.Go, next);
         if (back != null) Ui.Button(canvas.Transform, "Previous Room", "BACK", Anchors.Bottom, new Vector2(-110, 64), new Vector2(190, 66), Palette.Info, back);
@@ -69,8 +69,8 @@ internal static class RoomBuilder
     }
 
     /// <summary>The style buttons of one category, hidden until its tab is pressed: each shows the category's picture
-    /// in the style's colour and passes its own index.</summary>
-    private static SceneObject StylePanel(SceneObject canvas, Furnishing row)
+    /// in the style's colour, passes its own index and closes the panel.</summary>
+    private static SceneObject StylePanel(SceneObject canvas, RoomDecorator room, Furnishing row)
     {
         var panel = Ui.Panel(canvas.Transform, row.Label + " Styles", Anchors.Top, new Vector2(0, -140), new Vector2(Styles * StylePitch + 150, 118), Palette.Panel);
         Ui.Label(panel.Transform, "title", row.Label.ToUpperInvariant(), Anchors.Center, new Vector2(-164, 0), new Vector2(120, 40), 18, Palette.Ink, bold: true);
@@ -82,7 +82,10 @@ internal static class RoomBuilder
             Ui.Image(face.Transform, "picture", Anchors.Center, new Vector2(0, 4), new Vector2(StyleSize * 0.66f, StyleSize * 0.66f),
                 Icons.Furnishing(row.Icon), Palette.Light).TakesPointerHits = false;
             Ui.Label(face.Transform, "number", (s + 1).ToString(), Anchors.BottomRight, new Vector2(-16, 16), new Vector2(28, 28), 18, Palette.Ink, bold: true);
-            face.SceneObject.AddComponent<Button>().OnClick.Add(() => row.Change(style));
+            var button = face.SceneObject.AddComponent<Button>();
+            button.OnClick.Add(() => row.Change(style));
+            // The choice is made: the panel gets out of the way, so the room is seen with it.
+            button.OnClick.Add(() => room.ChangeUI(-1));
         }
         panel.SetActive(false);
         return panel;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.Packages.Characters;
 using Buildtown.Engine.Physics;
 using Buildtown.Engine.Rendering;
 
@@ -24,7 +25,29 @@ public static class PersonModel
         var body = root.AddComponent<BoxCollider>();
         body.Size = new Vector3(0.5f, 1.7f, 0.35f);
         body.Center = new Vector3(0, 0.85f, 0);
-        var t = root.Transform;
+        Figure(root.Transform, skin, shirt);
+        var walk = root.AddComponent<Animation>();
+        walk.Clip = WalkClip;
+        walk.PlayAutomatically = true;
+        return root;
+    }
+
+    /// <summary>A person who walks on their own feet: a capsule that moves over the ground and its obstacles, with
+    /// clips of its own (a character may change their wrap mode) named "Idle" and "Walk"; nothing plays yet.</summary>
+    public static (SceneObject Root, AnimationClip Idle, AnimationClip Walk) Walker(Transform? parent, string name, Material skin, Material shirt)
+    {
+        var root = new SceneObject(name, parent) { Tag = "Person" };
+        var feet = root.AddComponent<CharacterController>();
+        feet.Radius = 0.3f;
+        feet.Height = 1.8f;
+        feet.Center = new Vector3(0, 0.9f, 0);
+        Figure(root.Transform, skin, shirt);
+        root.AddComponent<Animation>();
+        return (root, BuildIdle(), BuildWalk());
+    }
+
+    private static void Figure(Transform t, Material skin, Material shirt)
+    {
         foreach (var (side, pivot) in new[] { (-1f, "Left Leg"), (1f, "Right Leg") })
         {
             var hip = Vehicles.Joint(t, pivot, new Vector3(side * 0.12f, 0.9f, 0), Vector3.Zero);
@@ -37,10 +60,15 @@ public static class PersonModel
             Shapes.Box(shoulder.Transform, "Sleeve", shirt, new Vector3(0.12f, 0.62f, 0.14f), new Vector3(0, -0.31f, 0));
         }
         Shapes.Sphere(t, "Head", skin, 0.14f, new Vector3(0, 1.68f, 0));
-        var walk = root.AddComponent<Animation>();
-        walk.Clip = WalkClip;
-        walk.PlayAutomatically = true;
-        return root;
+    }
+
+    /// <summary>Standing: legs and arms hang straight.</summary>
+    private static AnimationClip BuildIdle()
+    {
+        var clip = new AnimationClip("Idle", AnimationWrapMode.Loop);
+        foreach (var limb in new[] { "Left Leg", "Right Leg", "Left Arm", "Right Arm" })
+            clip.SetCurve(limb, AnimatedProperty.LocalEulerX, new AnimationCurve(new Keyframe(0, 0), new Keyframe(StrideSeconds, 0)));
+        return clip;
     }
 
     /// <summary>Legs and arms swing 28 and 20 degrees each way, the arms against the legs.</summary>

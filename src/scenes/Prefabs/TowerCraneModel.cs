@@ -27,6 +27,7 @@ public static class TowerCraneModel
 
     private const float JibLength = 30;
     private const float JibY = 1.2f;
+    private const float DrumRadius = 0.45f;
 
     public static SceneObject Build(Transform parent, string name, float mastHeight)
     {
@@ -52,7 +53,8 @@ public static class TowerCraneModel
             WorldPalette.MachineYellow, new Vector3(-0.8f, JibY, 0), new Vector3(0, 90, 0));
         for (var i = 0; i < 3; i++)
             Shapes.Box(s, "Counterweight", WorldPalette.Concrete, new Vector3(0.8f, 2.2f, 2.2f), new Vector3(7.6f + 0.85f * i, JibY - 0.6f, 0));
-        Shapes.Cylinder(s, "Winch Drum", WorldPalette.Steel, 0.45f, 1.4f, new Vector3(4.5f, JibY + 1.05f, 0), new Vector3(90, 0, 0));
+        var drum = Vehicles.Joint(s, "Winch Drum", new Vector3(4.5f, JibY + 1.05f, 0), Vector3.Zero);
+        WinchDrum(drum.Transform);
         Shapes.Box(s, "Winch Motor", WorldPalette.CabBlue, new Vector3(0.9f, 0.8f, 0.7f), new Vector3(4.5f, JibY + 1f, 1.05f));
         Pendants(s);
 
@@ -84,7 +86,21 @@ public static class TowerCraneModel
         winch.Rope = rope;
         winch.RopeExtensionSpeed = 4;
         winch.clipRope = SoundClips.RopeWinch;
+        var turning = drum.AddComponent<WinchDrum>();
+        turning.rope = rope;
+        turning.radius = DrumRadius;
         return root;
+    }
+
+    /// <summary>The winch's drum along its pivot's z axis: flanges at both ends, and a band of wound rope and a
+    /// painted stripe across it, so that its turn shows.</summary>
+    private static void WinchDrum(Transform pivot)
+    {
+        Shapes.Cylinder(pivot, "Drum Barrel", WorldPalette.Steel, DrumRadius, 1.4f, Vector3.Zero, new Vector3(90, 0, 0));
+        foreach (var z in new[] { -0.72f, 0.72f })
+            Shapes.Cylinder(pivot, "Drum Flange", WorldPalette.MachineYellow, DrumRadius + 0.15f, 0.06f, new Vector3(0, 0, z), new Vector3(90, 0, 0));
+        Shapes.Cylinder(pivot, "Wound Rope", WorldPalette.Tyre, DrumRadius + 0.03f, 0.9f, Vector3.Zero, new Vector3(90, 0, 0));
+        Shapes.Box(pivot, "Drum Stripe", WorldPalette.CabRed, new Vector3(0.12f, 0.08f, 1.42f), new Vector3(0, DrumRadius + 0.03f, 0));
     }
 
     /// <summary>A simulated rope hanging from <paramref name="anchor"/>, drawn as a line, that carries <paramref name="end"/>.</summary>

@@ -29,21 +29,25 @@ public static class TrafficModels
     /// <summary>A traffic car of <paramref name="shape"/> in <paramref name="paint"/>.</summary>
     public static SceneObject Car(Transform? parent, string name, Shape shape, Material paint)
     {
-        var (length, width, height) = shape switch
-        {
-            Shape.Saloon => (4.4f, 1.8f, 1.45f),
-            Shape.Hatchback => (3.6f, 1.7f, 1.5f),
-            _ => (5f, 2f, 2.4f),
-        };
+        var root = Body(parent, name, shape, paint);
+        var (length, width, _) = Measures(shape);
+        var mover = root.AddComponent<TrafficMover>();
+        mover.speed = CruiseSpeed;
+        mover.halfWidth = width / 2 - 0.1f;
+        mover.lookAhead = 6 + length / 2;
+        return root;
+    }
+
+    /// <summary>The car of <paramref name="shape"/> in <paramref name="paint"/> without a driver: whatever moves it
+    /// gives it its way.</summary>
+    public static SceneObject Body(Transform? parent, string name, Shape shape, Material paint)
+    {
+        var (length, width, height) = Measures(shape);
         var root = new SceneObject(name, parent) { Tag = "Traffic" };
         root.AddComponent<Rigidbody>().IsKinematic = true;
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(width, height - 0.2f, length);
         box.Center = new Vector3(0, 0.2f + (height - 0.2f) / 2, 0);
-        var mover = root.AddComponent<TrafficMover>();
-        mover.speed = CruiseSpeed;
-        mover.halfWidth = width / 2 - 0.1f;
-        mover.lookAhead = 6 + length / 2;
         var t = root.Transform;
         var sill = 0.75f;
         Shapes.Box(t, "Body", paint, new Vector3(width, sill - 0.25f, length), new Vector3(0, 0.25f + (sill - 0.25f) / 2, 0));
@@ -70,6 +74,13 @@ public static class TrafficModels
                 Shapes.Cylinder(t, "Wheel", WorldPalette.Tyre, 0.34f, 0.3f, new Vector3(side * (width / 2 - 0.12f), 0.34f, z), new Vector3(0, 0, 90));
         return root;
     }
+
+    private static (float Length, float Width, float Height) Measures(Shape shape) => shape switch
+    {
+        Shape.Saloon => (4.4f, 1.8f, 1.45f),
+        Shape.Hatchback => (3.6f, 1.7f, 1.5f),
+        _ => (5f, 2f, 2.4f),
+    };
 
     /// <summary>The passenger cabin: a roof over glass, narrower than the body and sloping at both screens.</summary>
     private static void Cabin(Transform t, Material paint, float width, Vector3 at, float length, float height)

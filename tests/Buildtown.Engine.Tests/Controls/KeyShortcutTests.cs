@@ -31,6 +31,20 @@ public sealed class KeyShortcutTests
         return (button, () => clicks);
     }
 
+    /// <summary>The hold button of the left way of "ExBodyLR", worked by that way's keys, counting its presses.</summary>
+    private static (Button Button, Func<int> Presses) TurnLeftButton()
+    {
+        var image = Box(Canvas("controls"), "turn left");
+        var button = Add<Button>(image);
+        var push = Add<OnScreenAxisButton>(image);
+        push.AxisName = "ExBodyLR";
+        push.Value = -1f;
+        Add<KeyShortcut>(image).KeyName = AxisBinding.DirectionKeyName("ExBodyLR", positive: false);
+        var presses = 0;
+        button.OnPress.Add(() => presses++);
+        return (button, () => presses);
+    }
+
     private static void Tap(HeadlessHost host, KeyboardState keyboard, Key key)
     {
         keyboard.Set(key, true);
@@ -110,20 +124,13 @@ public sealed class KeyShortcutTests
     public void TheKeysOfOneWayOfAnAxisHoldItsHoldButtonAsThePointerDoes()
     {
         var (host, keyboard) = MakeKeyboard();
-        var image = Box(Canvas("controls"), "turn left");
-        var button = Add<Button>(image);
-        var push = Add<OnScreenAxisButton>(image);
-        push.AxisName = "ExBodyLR";
-        push.Value = -1f;
-        Add<KeyShortcut>(image).KeyName = AxisBinding.DirectionKeyName("ExBodyLR", positive: false);
-        var presses = 0;
-        button.OnPress.Add(() => presses++);
+        var (button, presses) = TurnLeftButton();
         host.Step();
 
         keyboard.Set(Key.A, true);
         host.RunFrames(3);
         Assert.True(button.IsHeld);
-        Assert.Equal(1, presses);
+        Assert.Equal(1, presses());
         Assert.Equal(-1f, Input.GetAxis("ExBodyLR"));
 
         keyboard.Set(Key.A, false);
@@ -153,5 +160,31 @@ public sealed class KeyShortcutTests
         host.RunFrames(2);
         Assert.False(button.IsHeld);
         Assert.False(Input.GetKey("Attach"));
+    }
+
+    [Theory]
+    [InlineData(-1f, true)]
+    [InlineData(-0.97f, true)]
+    [InlineData(-0.6f, false)]
+    [InlineData(1f, false)]
+    public void AStickPushedFullyOneWayHoldsThatWaysHoldButtonAndShortOfThatOnlyMovesTheAxis(float stick, bool held)
+    {
+        var host = HeadlessHost.Fresh();
+        var pad = new GamepadState();
+        Input.Bindings = SampleBindings.Create();
+        Input.AddSource(new GamepadSource(pad, Input.Bindings));
+        var (button, presses) = TurnLeftButton();
+        host.Step();
+
+        pad.SetAxis(GamepadAxis.LeftStickX, stick);
+        host.RunFrames(3);
+        Assert.Equal(held, button.IsHeld);
+        Assert.Equal(held ? 1 : 0, presses());
+        Assert.Equal(GamepadSource.Shape(stick), Input.GetAxis("ExBodyLR"));
+
+        pad.SetAxis(GamepadAxis.LeftStickX, 0f);
+        host.RunFrames(2);
+        Assert.False(button.IsHeld);
+        Assert.Equal(0f, Input.GetAxis("ExBodyLR"));
     }
 }

@@ -1,4 +1,8 @@
+using System.Numerics;
 using Buildtown.Engine;
+using Buildtown.Engine.Packages.Characters;
+using Buildtown.Engine.Rendering;
+using Buildtown.Game.City;
 using Buildtown.Game.Flow;
 using Buildtown.Game.Tasks;
 using Buildtown.Scenes.GamePlay;
@@ -42,6 +46,23 @@ public sealed class ExcavatorLevelsSceneTests
         Assert.Same(gm.EXBtnControlls, parts[3].GetComponent<ShowOnEnable>()!.objects);
         Assert.Equal((false, false, true, true), (parts[3].ActiveSelf, parts[4].ActiveSelf, parts[5].ActiveSelf, parts[6].ActiveSelf));
         Assert.True(gm.DText[1].DialogsText.Length >= 3);
+    }
+
+    [Fact]
+    public void LevelTwosSiteWorkerWalksUpToTheTruckOnTheGroundAndStandsByIt()
+    {
+        LevelPlay.Start(2, seconds: 12);
+        var worker = SceneObject.FindObjectOfType<LevelManager>()!.level2character!;
+        var truck = SceneObject.FindObjectOfType<LevelManager>()!.sv[1].vehicles[0];
+
+        var follower = worker.GetComponent<PlayerFollower>()!;
+        Assert.True(worker.ActiveInHierarchy);
+        Assert.Same(truck, follower.targetPlayer);
+        Assert.True(follower.isNear);
+        Assert.True(worker.GetComponent<CharacterController>()!.IsGrounded);
+        var apart = truck.Transform.Position - worker.Transform.Position;
+        Assert.InRange(new Vector2(apart.X, apart.Z).Length(), 2f, 3.2f);
+        Assert.Equal("Idle", worker.GetComponent<Animation>()!.PlayingClipName);
     }
 
     [Fact]

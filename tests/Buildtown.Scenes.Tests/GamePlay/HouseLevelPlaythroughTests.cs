@@ -1,6 +1,7 @@
 using Buildtown.Engine;
 using Buildtown.Game.Autoplay;
 using Buildtown.Game.Flow;
+using Buildtown.Game.House;
 using Buildtown.Game.Tasks;
 
 namespace Buildtown.Scenes.Tests.GamePlay;
@@ -58,6 +59,22 @@ public sealed class HouseLevelPlaythroughTests
         host.RunGameSeconds(1);
         Assert.Equal(before, ShownFurnishings());
         Assert.True(SceneObject.FindObjectOfType<dollanimationhandling>()!.allow);
+    }
+
+    [Fact]
+    public void AStylePickedShowsItsPieceAndClosesItsPanel()
+    {
+        var (host, player) = StartLevel(8, 8);
+        host.RunGameSeconds(6);
+        var room = SceneObject.FindObjectOfType<kitchen>()!;
+        var fridgeStyles = room.Btns[0];
+
+        player.Click("Level 8/Kitchen Picker/Tab Fridge");
+        Assert.True(fridgeStyles.ActiveSelf);
+        player.Click("Level 8/Kitchen Picker/Fridge Styles/Style 2");
+
+        Assert.True(room.fridge[1].ActiveSelf);
+        Assert.All(room.Btns, panel => Assert.False(panel.ActiveSelf));
     }
 
     /// <summary>The names of the shown variants and plain pieces in the active room.</summary>

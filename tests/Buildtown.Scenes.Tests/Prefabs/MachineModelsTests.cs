@@ -61,4 +61,27 @@ public sealed class MachineModelsTests
         Assert.False(arm.HandVolume.GetComponent<BoxCollider>()!.Enabled);
         Assert.False(bin.grabage!.ActiveSelf);
     }
+
+    [Fact]
+    public void TheTowerCranesWinchDrumTurnsWithTheRopePaidOutAndBackAsItIsHauledIn()
+    {
+        var host = FreshRun.Start();
+        SceneObject crane = null!;
+        SceneManager.Register("Crane", _ => crane = Machines.TowerCrane(new SceneObject("ground").Transform));
+        host.Start("Crane");
+        host.Step();
+        var drum = crane.Transform.Find("Slewing/Winch Drum")!;
+        var winch = crane.GetComponent<LogicRopeWithCoil>()!;
+        var stripe = drum.Find("Drum Stripe")!;
+        var rest = stripe.Position;
+
+        winch.m_fRopeExtension = 0.45f * MathF.PI;
+        host.Step();
+        Assert.Equal(MathF.PI, 2 * MathF.Acos(Math.Clamp(MathF.Abs(drum.LocalRotation.W), 0, 1)), 2);
+        Assert.True(Vector3.Distance(rest, stripe.Position) > 0.8f, "the stripe went half round the drum");
+
+        winch.m_fRopeExtension = 0;
+        host.Step();
+        Assert.True(Vector3.Distance(rest, stripe.Position) < 1e-3f);
+    }
 }
