@@ -2,6 +2,7 @@ using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.UI.Sprites;
 using Buildtown.Engine.UI;
+using Buildtown.Engine.Controls;
 using Buildtown.Game.Controls;
 using Buildtown.Game.Flow;
 using Buildtown.Scenes.Art;
@@ -17,6 +18,7 @@ public static partial class MainMenuScene
         "Bedroom", "Kitchen", "Drawing Room", "Washroom",
     };
 
+    private static readonly Vector2 ChoiceCardSize = new(420, 400);
     private static readonly Vector2 CityButtonSize = new(260, 190);
     private static readonly Vector2 RoomButtonSize = new(240, 300);
 
@@ -49,6 +51,7 @@ public static partial class MainMenuScene
             Pictures.City, Palette.Info, new Vector2(-250, -10), InputNames.City);
         var house = ChoiceCard(screen.Transform, "interiorbtn", "interiorimage", "HOUSE", "Levels 7-10: furnish the rooms",
             Pictures.House, Palette.Warm, new Vector2(250, -10), InputNames.House);
+        HouseLock(house.Card);
         chooser.exteriorbtn = city.Card;
         chooser.interiorbtn = house.Card;
         chooser.inandexImage = [city.Highlight, house.Highlight];
@@ -65,7 +68,8 @@ public static partial class MainMenuScene
     private static (SceneObject Card, SceneObject Highlight) ChoiceCard(Transform parent, string name, string highlightName,
         string title, string subtitle, Sprite picture, Vector4 color, Vector2 position, string key)
     {
-        var face = Ui.Image(parent, name, Anchors.Center, position, new Vector2(420, 400), Icons.RoundedButton(), Palette.Panel);
+        Slot(parent, "slot " + name, position, ChoiceCardSize, Palette.Panel);
+        var face = Ui.Image(parent, name, Anchors.Center, position, ChoiceCardSize, Icons.RoundedButton(), Palette.Panel);
         face.Type = ImageType.Sliced;
         face.SceneObject.AddComponent<Button>().WithKey(key);
         var band = Ui.Image(face.Transform, "band", Anchors.Top, new Vector2(0, -130), new Vector2(380, 230), Icons.RoundedPanel(), color);
@@ -83,6 +87,20 @@ public static partial class MainMenuScene
         return (face.SceneObject, highlight.SceneObject);
     }
 
+    // Until level 6 is done the house card looks locked: its picture dimmed under a padlock. A press shakes it.
+    private static void HouseLock(SceneObject card)
+    {
+        var look = new SceneObject("house lock", card.Transform);
+        Ui.Place(look, Anchors.Top, new Vector2(0, -130), new Vector2(380, 230));
+        var dim = Ui.Image(look.Transform, "dim", Anchors.Center, Vector2.Zero, new Vector2(380, 230), Icons.RoundedPanel(),
+            Palette.SteelDark.WithAlpha(0.8f));
+        dim.Type = ImageType.Sliced;
+        dim.TakesPointerHits = false;
+        Ui.Image(look.Transform, "lock sign", Anchors.Center, Vector2.Zero, new Vector2(130, 130), Icons.Lock).TakesPointerHits = false;
+        card.AddComponent<HouseChoiceLock>().lockedLook = look;
+        card.AddComponent<LockNudge>();
+    }
+
     private static SceneObject BuildCityScreen(Transform parent, LevelSelection chooser)
     {
         var screen = Ui.Group(parent, "exteriorPart", active: false);
@@ -93,10 +111,12 @@ public static partial class MainMenuScene
             var button = LevelButton(screen.Transform, chooser, i, position, CityButtonSize, Palette.Info);
             var cover = Cover(button.Transform, i, CityButtonSize, sprite: null);
             cover.Color = Colors.Clear;
+            cover.SceneObject.AddComponent<CanvasGroup>().BlocksHits = false;
             LockHalf(cover.Transform, "left half", Icons.LockLeftHalf, LeftHalfClosedX);
             LockHalf(cover.Transform, "right half", Icons.LockRightHalf, RightHalfClosedX);
             chooser.locks[i] = cover.SceneObject;
         }
+        LevelHighlight(screen, chooser.Levels[..6], columns: 3, CityButtonSize);
         Ui.BackButton(screen.Transform, "back", chooser.btnLevelBack);
         return screen;
     }
@@ -121,6 +141,7 @@ public static partial class MainMenuScene
             sign.SceneObject.SetActive(false); // the chooser shows it on the rooms not yet reached
             chooser.locks[i] = cover.SceneObject;
         }
+        LevelHighlight(screen, chooser.Levels[6..], columns: 4, RoomButtonSize);
         chooser.interiorback = Ui.BackButton(screen.Transform, "interiorback", chooser.btnLevelBack).SceneObject;
         return screen;
     }
@@ -128,12 +149,13 @@ public static partial class MainMenuScene
     private static Button LevelButton(Transform parent, LevelSelection chooser, int index, Vector2 position, Vector2 size, Vector4 color)
     {
         var level = index + 1;
-        // A solid slot under the button: a locked button is drawn faded and must not show the skyline through it.
-        var slot = Ui.Image(parent, "slot " + level, Anchors.Center, position, size, Icons.RoundedButton(), Palette.NightRaised);
-        slot.Type = ImageType.Sliced;
-        slot.TakesPointerHits = false;
+        Slot(parent, "slot " + level, position, size, Palette.NightRaised);
         var button = Ui.Button(parent, "Level " + level, "", Anchors.Center, position, size, color, () => chooser.btnSelectLevel(level))
-            .WithKey(InputNames.Level(level));
+            .WithKey(InputNames.Level(level)).WithKey(InputNames.Confirm);
+        button.SceneObject.GetComponents<KeyShortcut>()[^1].Enabled = false; // the highlight's key: the highlight turns it on
+        var lockedPress = button.SceneObject.AddComponent<LockedLevelPress>();
+        lockedPress.levelButton = button;
+        lockedPress.nudge = button.SceneObject.AddComponent<LockNudge>();
         Ui.Label(button.Transform, "number", level.ToString(), Anchors.Center, new Vector2(8, 2), new Vector2(120, 90), 72, Palette.Light,
             bold: true);
         Ui.Label(button.Transform, "name", LevelTitles[index], Anchors.Bottom, new Vector2(0, 34), new Vector2(size.X - 20, 40), 26,
@@ -141,6 +163,28 @@ public static partial class MainMenuScene
         chooser.Levels[index] = button;
         chooser.levels[index] = button.SceneObject;
         return button;
+    }
+
+    // The outline the pad and the arrow keys move over a screen's level buttons.
+    private static void LevelHighlight(SceneObject screen, Button[] buttons, int columns, Vector2 buttonSize)
+    {
+        var outline = Ui.Image(screen.Transform, "highlight", Anchors.Center, Vector2.Zero, buttonSize + new Vector2(28, 28), Surfaces.Outline,
+            Palette.Accent);
+        outline.Type = ImageType.Sliced;
+        outline.TakesPointerHits = false;
+        var cursor = screen.AddComponent<LevelCursor>();
+        cursor.buttons = buttons;
+        cursor.columns = columns;
+        cursor.highlight = outline.Rect;
+    }
+
+    // A solid slot under a button: a button that cannot be pressed is drawn faded, and must not show the skyline
+    // through it (a locked level, a choice card while its screen is on the way).
+    private static void Slot(Transform parent, string name, Vector2 position, Vector2 size, Vector4 color)
+    {
+        var slot = Ui.Image(parent, name, Anchors.Center, position, size, Icons.RoundedButton(), color);
+        slot.Type = ImageType.Sliced;
+        slot.TakesPointerHits = false;
     }
 
     private static Image Cover(Transform button, int index, Vector2 size, Sprite? sprite)

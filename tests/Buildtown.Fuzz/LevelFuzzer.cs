@@ -52,6 +52,9 @@ public static class LevelFuzzer
                 problem = $"the level was left for '{SceneManager.ActiveName}'";
         }
         player.ReleaseAll();
+        // A key let go works its button in the next frame (a held pause key opens the pause panel as it comes up):
+        // that frame runs before the finish looks at which panel shows.
+        if (problem == null) problem = Step(host, checks, clock, timed: frame >= StartUpFrames);
         var played = Time.GameTime - start;
         problem ??= checks.CheckBudget(frame);
         if (problem != null) problem = $"at frame {frame} ({played:F1} game s), the last move {player.LastMove}: {problem}";

@@ -17,7 +17,7 @@ internal static class OptionsParser
           --fullscreen       open full screen
           --size WxH         window size in pixels (default 1280x720)
           --no-ads           show no adverts
-          --dev              development build: test adverts, time keys, frame-time overlay, log on stdout
+          --dev              development build: test adverts, time keys F5-F8, frame-time overlay, log on stdout
           --headless         no window: fixed 1/60 s frames as fast as the machine allows
           --seconds S        quit after S seconds of game time
           --frames N         quit after N frames

@@ -14,7 +14,7 @@ internal static class RaylibKeys
         >= Key.Alpha0 and <= Key.Alpha9 => KeyboardKey.Zero + (key - Key.Alpha0),
         >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
         >= Key.Keypad0 and <= Key.Keypad9 => KeyboardKey.Kp0 + (key - Key.Keypad0),
-        >= Key.F1 and <= Key.F4 => KeyboardKey.F1 + (key - Key.F1),
+        >= Key.F1 and <= Key.F8 => KeyboardKey.F1 + (key - Key.F1),
         Key.Backspace => KeyboardKey.Backspace,
         Key.Tab => KeyboardKey.Tab,
         Key.Enter => KeyboardKey.Enter,

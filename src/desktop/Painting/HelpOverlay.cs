@@ -10,7 +10,8 @@ namespace Buildtown.Desktop.Painting;
 
 /// <summary>
 /// The keys overlay that F1 shows and hides: the keys of the machines in use (with the player's own bindings), the
-/// keys of a level or of the menus, and the window's. Its lines are gathered again every half second while it is shown.
+/// keys of a level or of the menus, the window's, and in a development build the time keys. Its lines are gathered
+/// again every half second while it is shown.
 /// </summary>
 internal sealed class HelpOverlay(Lettering lettering)
 {
@@ -72,6 +73,7 @@ internal sealed class HelpOverlay(Lettering lettering)
         var inLevel = SceneManager.ActiveName == SceneNames.GamePlay;
         foreach (var (heading, lines) in ControlsHelp.OverlaySections(Input.Bindings, inLevel)) Section(heading, lines);
         Section("Window", WindowLines);
+        if (Platform.IsDevelopmentBuild) Section("Development: game speed", KeyPressPaused.Help);
     }
 
     private void Section(string heading, IReadOnlyList<HelpLine> lines)

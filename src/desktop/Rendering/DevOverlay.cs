@@ -1,11 +1,13 @@
 using System.Numerics;
 using System.Text.Unicode;
+using Buildtown.Engine.Packages.Ads;
 using Raylib_cs;
 
 namespace Buildtown.Desktop.Rendering;
 
-/// <summary>The development build's frame-time line at the bottom of the screen, between the screen controls of its
-/// corners. Its text is written into a buffer of its own, a few times a second, so that it allocates nothing.</summary>
+/// <summary>The development build's frame-time line, along an edge of the screen where it covers no control (see
+/// <see cref="OverlayPlace"/>). Its text is written into a buffer of its own, and its place found again, a few times
+/// a second, so that it allocates nothing.</summary>
 internal sealed unsafe class DevOverlay(Font font)
 {
     private const float TextSize = 18f;
@@ -14,7 +16,10 @@ internal sealed unsafe class DevOverlay(Font font)
     private readonly byte[] _text = new byte[96];
     private double _smoothedMilliseconds;
     private int _frames;
+    private static readonly Vector2 Padding = new(6, 3);
+
     private Vector2 _size;
+    private Vector2 _box;
 
     public void Draw(int drawCalls, float renderScale)
     {
@@ -28,11 +33,10 @@ internal sealed unsafe class DevOverlay(Font font)
                     $"{_smoothedMilliseconds:F1} ms  {Raylib.GetFPS()} fps  {drawCalls} draws  scale {renderScale:0.###}", out var written);
                 _text[written] = 0;
                 _size = Raylib.MeasureTextEx(font, (sbyte*)text, TextSize, 0);
+                _box = OverlayPlace.For(_size + Padding * 2, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), TestAdNetwork.Shown);
             }
-            var x = (Raylib.GetScreenWidth() - _size.X) / 2;
-            var y = Raylib.GetScreenHeight() - _size.Y - 12;
-            Raylib.DrawRectangle((int)x - 6, (int)y - 3, (int)_size.X + 12, (int)_size.Y + 6, new Color(0, 0, 0, 140));
-            Raylib.DrawTextEx(font, (sbyte*)text, new Vector2(x, y), TextSize, 0, Color.White);
+            Raylib.DrawRectangle((int)_box.X, (int)_box.Y, (int)(_size.X + Padding.X * 2), (int)(_size.Y + Padding.Y * 2), new Color(0, 0, 0, 140));
+            Raylib.DrawTextEx(font, (sbyte*)text, _box + Padding, TextSize, 0, Color.White);
         }
     }
 }

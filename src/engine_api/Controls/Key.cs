@@ -142,4 +142,12 @@ public enum Key
     F3,
     /// <summary>Function key F4.</summary>
     F4,
+    /// <summary>Function key F5.</summary>
+    F5,
+    /// <summary>Function key F6.</summary>
+    F6,
+    /// <summary>Function key F7.</summary>
+    F7,
+    /// <summary>Function key F8.</summary>
+    F8,
 }

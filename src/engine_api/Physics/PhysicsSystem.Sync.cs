@@ -63,7 +63,11 @@ internal sealed partial class PhysicsSystem
                 body.Position = target.Position.ToJitter();
             if (Rotation.Angle(body.Orientation.ToNumerics(), target.Rotation) > 0.05f)
                 body.Orientation = target.Rotation.ToJitter();
-            if (physicsBody.Component != null) physicsBody.Frame.SetPositionAndRotation(target.Position, target.Rotation);
+            // A body that follows its transform is already there: setting the same pose again would only mark the
+            // whole object below it as moved.
+            var frame = physicsBody.Frame;
+            if (physicsBody.Component != null && (frame.Position != target.Position || frame.Rotation != target.Rotation))
+                frame.SetPositionAndRotation(target.Position, target.Rotation);
             MarkSynced(physicsBody);
         }
     }
@@ -101,7 +105,9 @@ internal sealed partial class PhysicsSystem
                 Attach(collider, owner.Component);
                 continue;
             }
-            if (collider.Transform == owner.Frame && collider.Center == Vector3.Zero) continue;
+            // On the body's own object the shape's place in the body changes only with the scale or the centre,
+            // and a new centre rebuilds the shape anyway.
+            if (collider.Transform == owner.Frame) continue;
             var shape = collider.Shape!;
             var (translation, rotation) = PoseIn(collider, owner.Frame);
             if ((translation - shape.Translation).LengthSquared() < 1e-10f && MatrixClose(rotation, shape.Transformation)) continue;

@@ -30,12 +30,16 @@ public sealed class FollowWayPoints : Component
         if (points == null || points.Count == 0) return;
         if (currentWayPointID >= points.Count) currentWayPointID = 0;
         var target = points[currentWayPointID].Transform.Position;
-        var distance = Vector3.Distance(Transform.Position, target);
-        Transform.Position = MoveTowards(Transform.Position, target, speed * Time.DeltaTime);
-        var look = target - Transform.Position;
+        var position = Transform.Position;
+        var distance = Vector3.Distance(position, target);
+        position = MoveTowards(position, target, speed * Time.DeltaTime);
+        var look = target - position;
         // At the point itself there is no direction to look in: the mover keeps its heading.
         if (look.LengthSquared() > NoDirection)
-            Transform.Rotation = Quaternion.Normalize(Quaternion.Slerp(Transform.Rotation, Rotation.LookRotation(look), Math.Clamp(rotationSpeed * Time.DeltaTime, 0, 1)));
+            Transform.SetPositionAndRotation(position, Quaternion.Normalize(Quaternion.Slerp(Transform.Rotation, Rotation.LookRotation(look),
+                Math.Clamp(rotationSpeed * Time.DeltaTime, 0, 1))));
+        else
+            Transform.Position = position;
         if (distance <= reachDistance && ++currentWayPointID >= points.Count) currentWayPointID = 0;
     }
 

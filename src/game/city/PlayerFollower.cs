@@ -31,6 +31,8 @@ public sealed class PlayerFollower : Component
     public bool isNear;
 
     private Animation? _animation;
+    private float _loggedDistance = float.NaN;
+    private string _distanceLine = "";
 
     protected override void Start()
     {
@@ -44,7 +46,7 @@ public sealed class PlayerFollower : Component
         if (targetPlayer == null) return;
         var offset = targetPlayer.Transform.Position - Transform.Position;
         var d = offset.Length();
-        Log.Debug("Distance: " + d);
+        Log.Debug(DistanceLine(d));
         if (d <= followRange && d > 3 && !isNear)
         {
             var flat = new Vector3(offset.X, 0, offset.Z);
@@ -65,6 +67,18 @@ public sealed class PlayerFollower : Component
             isNear = true;
             Play(Idle, AnimationWrapMode.Once);
         }
+    }
+
+    // The line is written every step; while the distance stands still (a follower and target at rest) the same
+    // text is reused rather than formatted again.
+    private string DistanceLine(float d)
+    {
+        if (d != _loggedDistance)
+        {
+            _loggedDistance = d;
+            _distanceLine = "Distance: " + d;
+        }
+        return _distanceLine;
     }
 
     private void Play(AnimationClip? clip, AnimationWrapMode mode)

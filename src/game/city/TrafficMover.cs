@@ -22,26 +22,41 @@ public sealed class TrafficMover : Component
     /// <summary>Half the width of the lane it keeps clear, metres: it looks along both its sides too.</summary>
     public float halfWidth = 0.8f;
 
+    // The lane is watched along its middle and both its sides, one of the three lines every other frame in turn: a
+    // round of the three takes a tenth of a second, a metre of travel at cruising speed against six metres of clear
+    // look-ahead, so a car still stops in time, at a sixth of the ray casts. Each line's last finding is kept until
+    // its turn comes round again. Cars take the odd or the even frames by their place among their creator's cars,
+    // so that the casts spread over the frames.
+    private const int SightLines = 3, FramesPerLook = 2;
+    private int _blockedLines;
+    private int _nextLine;
+    private int _frame;
+
     /// <summary>Whether it stood waiting in the last frame.</summary>
     public bool Waiting { get; private set; }
 
-    protected override void Start() => SceneObject.Destroy(SceneObject, life);
+    protected override void Start()
+    {
+        _frame = Transform.SiblingIndex % FramesPerLook;
+        SceneObject.Destroy(SceneObject, life);
+    }
 
     protected override void Update()
     {
-        Waiting = IsBlocked();
+        if (_frame == 0) Look();
+        _frame = (_frame + 1) % FramesPerLook;
+        Waiting = _blockedLines != 0;
         if (!Waiting) Transform.Translate(new Vector3(0, 0, speed * Time.DeltaTime));
     }
 
-    private bool IsBlocked()
+    private void Look()
     {
+        var line = _nextLine;
+        _nextLine = (line + 1) % SightLines;
         var heading = Transform.Forward * MathF.Sign(speed);
-        if (heading == Vector3.Zero) return false;
-        var eye = Transform.Position + Vector3.UnitY * eyeHeight;
-        var side = Transform.Right * halfWidth;
-        return Blocks(eye, heading) || Blocks(eye + side, heading) || Blocks(eye - side, heading);
+        var from = Transform.Position + Vector3.UnitY * eyeHeight + Transform.Right * (halfWidth * (line - 1));
+        var blocked = heading != Vector3.Zero &&
+                      PhysicsWorld.Raycast(from, heading, out _, lookAhead, PhysicsWorld.DefaultRaycastLayers, Transform);
+        _blockedLines = blocked ? _blockedLines | (1 << line) : _blockedLines & ~(1 << line);
     }
-
-    private bool Blocks(Vector3 from, Vector3 heading) =>
-        PhysicsWorld.Raycast(from, heading, out _, lookAhead, PhysicsWorld.DefaultRaycastLayers, Transform);
 }

@@ -14,12 +14,14 @@ public static class ControlsHelp
     /// <summary>The section of the menus' keys.</summary>
     public const string MenuSection = "Menus";
 
-    /// <summary>The section of the settings panel's keys.</summary>
-    public const string SettingsSection = "Settings";
+    /// <summary>The section of the level selection's keys, shown with the menus'.</summary>
+    public const string LevelChoiceSection = "Level choice";
 
     /// <summary>An input and what it does; a <paramref name="Second"/> named key shares the line, after
-    /// <paramref name="Joiner"/> ("C / H" for two keys, "1 to 0" for a row of them).</summary>
-    private readonly record struct Entry(string Input, bool IsAxis, string Action, string? Second = null, string Joiner = "");
+    /// <paramref name="Joiner"/> ("C / H" for two keys, "1 to 0" for a row of them). An axis's keys are written in
+    /// the order of its action's words: negative way first, unless <paramref name="PositiveFirst"/>.</summary>
+    private readonly record struct Entry(string Input, bool IsAxis, string Action, string? Second = null, string Joiner = "",
+        bool PositiveFirst = false);
 
     private static readonly Dictionary<string, Entry[]> Machines = new(StringComparer.Ordinal)
     {
@@ -54,7 +56,7 @@ public static class ControlsHelp
         ["Lift"] = [Named("LiftUp", "raise"), Named("LiftDown", "lower")],
         ["Vehicle"] =
         [
-            Axis(InputNames.Throttle, "reverse / drive"), Axis(InputNames.Steering, "steer"), Named(InputNames.Brake, "brake"),
+            new(InputNames.Throttle, true, "drive / reverse", PositiveFirst: true), Axis(InputNames.Steering, "steer"), Named(InputNames.Brake, "brake"),
             Named(InputNames.SwitchVehicle, "switch vehicle"),
         ],
         [GameSection] =
@@ -68,20 +70,19 @@ public static class ControlsHelp
         [
             Named(InputNames.Confirm, "play, yes"), Named(InputNames.Back, "back, close"), Named(InputNames.Help, "help"),
             Named(InputNames.RateUs, "rate us"), Named(InputNames.MoreGames, "more games"),
+            Named(InputNames.Settings, "settings (also paused)"),
+        ],
+        [LevelChoiceSection] =
+        [
             new(InputNames.City, false, "city / house levels", InputNames.House, " / "),
             new(InputNames.Level(1), false, "choose a level", InputNames.Level(InputNames.LevelCount), " to "),
-        ],
-        [SettingsSection] =
-        [
-            Named(InputNames.Settings, "settings (menu, paused)"), Named(InputNames.SoundOnOff, "sound on / off"),
-            new(InputNames.VolumeDown, false, "volume down / up", InputNames.VolumeUp, " / "),
-            Named(InputNames.FullScreen, "full screen"), Named(InputNames.AntiAliasing, "anti-aliasing"),
-            Named(InputNames.RenderScale, "render scale"), Named(InputNames.Shadows, "shadows"),
+            Axis(InputNames.MenuHorizontal, "move the highlight"), Axis(InputNames.MenuVertical, "highlight another row"),
+            Named(InputNames.Confirm, "pick the highlighted level"),
         ],
     };
 
-    /// <summary>The machines that have help, and last the game's, the menus' and the settings' sections, in the order
-    /// above.</summary>
+    /// <summary>The machines that have help, and last the game's, the menus' and the level choice's sections, in the
+    /// order above.</summary>
     public static IReadOnlyCollection<string> MachineNames => Machines.Keys;
 
     /// <summary>
@@ -90,7 +91,8 @@ public static class ControlsHelp
     /// <paramref name="inLevel"/> is false; with the keys of <paramref name="bindings"/>.
     /// </summary>
     public static IReadOnlyList<(string Heading, IReadOnlyList<HelpLine> Lines)> OverlaySections(BindingTable bindings, bool inLevel) =>
-        MachinesInUse().Append(inLevel ? GameSection : MenuSection).Select(section => (section, For(section, bindings))).ToArray();
+        MachinesInUse().Concat(inLevel ? [GameSection] : [MenuSection, LevelChoiceSection]).Select(section => (section, For(section, bindings)))
+            .ToArray();
 
     /// <summary>The machines in use, in the order of <see cref="MachineNames"/>: those with an on-screen control of
     /// one of their axes shown.</summary>
@@ -135,7 +137,7 @@ public static class ControlsHelp
             if (axis == null) return "-";
             var negative = axis.NegativeKeys.Count > 0 ? KeyText(axis.NegativeKeys[0]) : "-";
             var positive = axis.PositiveKeys.Count > 0 ? KeyText(axis.PositiveKeys[0]) : "-";
-            return negative + " / " + positive;
+            return entry.PositiveFirst ? positive + " / " + negative : negative + " / " + positive;
         }
         var first = FirstKey(entry.Input, bindings);
         return entry.Second == null ? first : first + entry.Joiner + FirstKey(entry.Second, bindings);

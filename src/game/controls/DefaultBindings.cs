@@ -10,8 +10,8 @@ namespace Buildtown.Game.Controls;
 /// hands: the left on W A S D for the first pair of joints (the left stick of a pad), the right on the arrows or
 /// I J K L for the second pair (the right stick); a vehicle drives on W S and steers on A D, or the arrows. Axes
 /// that share keys answer only while their on-screen controls are shown, so only the machine or vehicle whose
-/// buttons are on screen moves; a button's key works it only while it can be pressed. The developer time keys
-/// always answer.
+/// buttons are on screen moves; a button's key works it only while it can be pressed. The developer time keys are
+/// function keys that nothing here binds (see <see cref="Buildtown.Game.Flow.KeyPressPaused"/>).
 /// </summary>
 public static class DefaultBindings
 {
@@ -55,8 +55,8 @@ public static class DefaultBindings
         table.Set(Named(InputNames.Help, [H], GamepadButton.FaceLeft));
         table.Set(Named(InputNames.MoreGames, [G], GamepadButton.FaceRight));
         table.Set(Named(InputNames.RateUs, [R], GamepadButton.FaceUp));
-        table.Set(Named(InputNames.City, [C, LeftArrow], GamepadButton.LeftShoulder));
-        table.Set(Named(InputNames.House, [H, RightArrow], GamepadButton.RightShoulder));
+        table.Set(Named(InputNames.City, [C, LeftArrow], GamepadButton.LeftShoulder, GamepadButton.DPadLeft));
+        table.Set(Named(InputNames.House, [H, RightArrow], GamepadButton.RightShoulder, GamepadButton.DPadRight));
         table.Set(Named(InputNames.Settings, [O], GamepadButton.RightStick));
         table.Set(Named(InputNames.SoundOnOff, [V], GamepadButton.FaceLeft));
         table.Set(Named(InputNames.VolumeDown, [Minus, KeypadMinus], GamepadButton.DPadLeft));
@@ -70,10 +70,16 @@ public static class DefaultBindings
             var digit = level % 10;
             table.Set(Named(InputNames.Level(level), [Alpha0 + digit, Keypad0 + digit]));
         }
-        table.Set(Named("Alpha7", [Alpha7, Keypad7]));
-        table.Set(Named("Alpha8", [Alpha8, Keypad8]));
-        table.Set(Named("Alpha9", [Alpha9, Keypad9]));
-        table.Set(Named("Alpha0", [Alpha0, Keypad0]));
+        table.Set(new AxisBinding
+        {
+            Name = InputNames.MenuHorizontal, NegativeKeys = [LeftArrow], PositiveKeys = [RightArrow],
+            NegativeButtons = [GamepadButton.DPadLeft], PositiveButtons = [GamepadButton.DPadRight], Stick = LeftStickX,
+        });
+        table.Set(new AxisBinding
+        {
+            Name = InputNames.MenuVertical, NegativeKeys = [DownArrow], PositiveKeys = [UpArrow],
+            NegativeButtons = [GamepadButton.DPadDown], PositiveButtons = [GamepadButton.DPadUp], Stick = LeftStickY,
+        });
         return table;
     }
 

@@ -1,15 +1,26 @@
 using Buildtown.Engine;
 using Buildtown.Engine.Controls;
+using Buildtown.Game.Controls;
 
 namespace Buildtown.Game.Flow;
 
-/// <summary>Developer keys for the game speed: freeze, very slow, slow and normal.</summary>
+/// <summary>Developer keys for the game speed: freeze, very slow, slow and normal. They are function keys that no
+/// binding uses, so that they never work a level button or a machine as well.</summary>
 public sealed class KeyPressPaused : Component
 {
-    public int motionSlow0 = (int)Key.Alpha7;
-    public int motionSlow1 = (int)Key.Alpha8;
-    public int motionMedium = (int)Key.Alpha9;
-    public int motionFast = (int)Key.Alpha0;
+    private const Key FreezeKey = Key.F5, VerySlowKey = Key.F6, SlowKey = Key.F7, NormalKey = Key.F8;
+
+    /// <summary>The keys and what they do, for the keys overlay.</summary>
+    public static readonly IReadOnlyList<HelpLine> Help =
+    [
+        new(ControlsHelp.KeyText(FreezeKey), "freeze the game"), new(ControlsHelp.KeyText(VerySlowKey), "very slow (0.05)"),
+        new(ControlsHelp.KeyText(SlowKey), "slow (0.3)"), new(ControlsHelp.KeyText(NormalKey), "normal speed"),
+    ];
+
+    public int motionSlow0 = (int)FreezeKey;
+    public int motionSlow1 = (int)VerySlowKey;
+    public int motionMedium = (int)SlowKey;
+    public int motionFast = (int)NormalKey;
 
     // The named keys of the four codes, looked up once rather than every frame.
     private string _freeze = "";

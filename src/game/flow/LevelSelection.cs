@@ -65,7 +65,7 @@ public sealed class LevelSelection : Component
         }
         if (obj.Name == "interiorimage")
         {
-            if (Unlocked > LastExteriorLevel)
+            if (IsHouseOpen)
             {
                 exteriorback.SetActive(false);
                 ChoiceButton(interiorbtn).Interactable = false;
@@ -73,6 +73,7 @@ public sealed class LevelSelection : Component
             }
             else
             {
+                interiorbtn.GetComponent<LockNudge>()?.Play();
                 notallowimage.Alpha = 0f;
                 notallowimage.SceneObject.SetActive(true);
                 notallowimage.TweenAlpha(1f, 1f).SetEase(Ease.Linear);
@@ -96,7 +97,7 @@ public sealed class LevelSelection : Component
             if (n > unlocked)
             {
                 Levels[n - 1].Enabled = false;
-                cover.SetActive(true);
+                ShowCover(cover);
                 PlaceHalf(left, LeftHalfClosed);
                 PlaceHalf(right, RightHalfClosed);
             }
@@ -108,6 +109,7 @@ public sealed class LevelSelection : Component
                 PlaceHalf(right, RightHalfClosed);
                 SlideHalf(left, LeftHalfOpen);
                 SlideHalf(right, RightHalfOpen);
+                FadeCover(cover);
             }
         }
     }
@@ -185,6 +187,9 @@ public sealed class LevelSelection : Component
     /// <summary>Called by the splash as it starts; the chooser has nothing to prepare.</summary>
     public static void startDialog() { }
 
+    /// <summary>Whether the house half can be chosen: once level 6 is completed, or always in a development build.</summary>
+    public static bool IsHouseOpen => Unlocked > LastExteriorLevel;
+
     /// <summary>The highest level the player may choose: the saved unlocked level, or the last one in a development build.</summary>
     private static int Unlocked => Platform.IsDevelopmentBuild ? LastLevel : Preferences.Instance.LevelUnlock;
 
@@ -203,6 +208,22 @@ public sealed class LevelSelection : Component
     {
         Tween.Kill(half); // a slide still running from an earlier visit of the screen
         half.AnchoredPosition = half.AnchoredPosition with { X = x };
+    }
+
+    // An open level's padlock fades while its halves slide apart and is then hidden, so that the button shows its
+    // number alone; a cover with no fading group (a house room's shutter) is only shown.
+    private static void ShowCover(SceneObject cover)
+    {
+        cover.SetActive(true);
+        if (cover.GetComponent<CanvasGroup>() is not { } group) return;
+        Tween.Kill(group);
+        group.Alpha = 1f;
+    }
+
+    private static void FadeCover(SceneObject cover)
+    {
+        ShowCover(cover);
+        cover.GetComponent<CanvasGroup>()?.TweenAlpha(0f, 1f).SetEase(Ease.Linear).OnComplete(() => cover.SetActive(false));
     }
 
     private static void SlideHalf(ScreenRect half, float x) => half.TweenAnchoredPositionX(x, 1f).SetEase(Ease.Linear);

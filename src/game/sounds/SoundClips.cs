@@ -20,6 +20,7 @@ public static class SoundClips
     private static readonly Lazy<AudioClip> WinFanfareClip = new(MakeWinFanfare);
     private static readonly Lazy<AudioClip> BlastClip = new(MakeBlast);
     private static readonly Lazy<AudioClip> PourClip = new(MakePour);
+    private static readonly Lazy<AudioClip> LockRattleClip = new(MakeLockRattle);
 
     /// <summary>A diesel engine idling, one second that loops without a seam in its rhythm.</summary>
     public static AudioClip EngineHum => EngineHumClip.Value;
@@ -54,10 +55,14 @@ public static class SoundClips
     /// <summary>Sand, gravel or concrete pouring.</summary>
     public static AudioClip Pour => PourClip.Value;
 
+    /// <summary>A padlock rattled on its shackle: a locked level pressed.</summary>
+    public static AudioClip LockRattle => LockRattleClip.Value;
+
     /// <summary>Every clip, in the order listed above.</summary>
     public static IReadOnlyList<AudioClip> All =>
     [
         EngineHum, HydraulicWhine, Slewing, Trolley, RopeWinch, ButtonClick, AttachClunk, PlacingThud, WinFanfare, Blast, Pour,
+        LockRattle,
     ];
 
     private static AudioClip MakeEngineHum()
@@ -159,5 +164,18 @@ public static class SoundClips
             .Noise(t => Hold(length, 0.15f, 0.4f)(t) * (0.7f + 0.3f * Sine(t * 7.3f % 1f)), _ => 0.85f)
             .Noise(t => Hold(length, 0.15f, 0.4f, 0.5f)(t) * MathF.Pow(0.5f + 0.5f * Sine(t * 31f % 1f), 8f), _ => 0.4f)
             .ToClip("pour", 0.6f);
+    }
+
+    private static AudioClip MakeLockRattle()
+    {
+        // Two quick knocks of a steel shackle in its body, the second a little softer.
+        var rattle = new Synthesizer(0.3f);
+        foreach (var (start, gain) in new[] { (0f, 1f), (0.11f, 0.7f) })
+        {
+            var knock = Strike(0.001f, 0.035f, gain);
+            rattle.Tone(_ => 1850f, t => t >= start ? knock(t - start) : 0f, Square, start);
+            rattle.Tone(_ => 2930f, t => t >= start ? 0.5f * knock(t - start) : 0f, Sine, start);
+        }
+        return rattle.ToClip("lock rattle", 0.45f);
     }
 }

@@ -21,10 +21,16 @@ public static class Pictures
 
     private static readonly Lazy<Sprite> CityPicture = new(() =>
     {
+        // The picture stands on the city card's blue band, so no building is that blue.
         var painter = new SpritePainter(128, 128)
-            .RoundedRect(0.08f, 0.4f, 0.26f, 0.52f, 0.03f, Palette.Info)
+            .RoundedRect(0.08f, 0.4f, 0.26f, 0.52f, 0.03f, Palette.Panel)
             .RoundedRect(0.36f, 0.18f, 0.28f, 0.74f, 0.03f, Palette.NightRaised)
             .RoundedRect(0.66f, 0.5f, 0.26f, 0.42f, 0.03f, Palette.Warm);
+        for (var y = 0.48f; y < 0.8f; y += 0.14f)
+        {
+            painter.RoundedRect(0.13f, y, 0.07f, 0.08f, 0.015f, Palette.Info);
+            painter.RoundedRect(0.23f, y, 0.07f, 0.08f, 0.015f, Palette.Info);
+        }
         for (var y = 0.26f; y < 0.84f; y += 0.125f)
         {
             painter.RoundedRect(0.42f, y, 0.07f, 0.07f, 0.015f, Palette.Accent);

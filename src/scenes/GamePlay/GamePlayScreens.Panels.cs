@@ -84,7 +84,11 @@ internal static partial class GamePlayScreens
         ribbon.FillOrigin = 0;
         ribbon.FillAmount = 0;
         ribbon.TakesPointerHits = false;
-        Ui.Label(panel.Transform, "title", title, Anchors.Top, new Vector2(0, 2), new Vector2(540, 80), 44, Palette.Light, bold: true);
+        var heading = Ui.Label(panel.Transform, "title", title, Anchors.Top, new Vector2(0, 2), new Vector2(540, 80), 44, Palette.Light,
+            bold: true);
+        var reveal = heading.SceneObject.AddComponent<RibbonTitle>();
+        reveal.ribbon = ribbon;
+        reveal.title = heading;
         return (screen, new[] { shutter, ribbon }, body);
     }
 

@@ -48,6 +48,7 @@ internal static partial class GamePlayScreens
         briefing.txtMission = Ui.Label(panel.Transform, "txtMission", "", Anchors.Center, new Vector2(0, -28), new Vector2(590, 150), 28,
             Palette.Ink, TextAlignment.MiddleCenter);
         briefing.txtMission.RichText = true;
+        briefing.txtMission.ShrinkToFit = true; // a long page keeps inside its box, clear of the header
         briefing.panelMission = panel;
         briefing.dialog = controller.Dialog;
 

@@ -30,13 +30,13 @@ public static class MissionTexts
         new[]
         {
             "The river needs a bridge.",
-            "Work the <b>mobile crane</b> on the bank: turn it, raise the boom, run it out and pay out the rope. Lower the hook onto the slab under the yellow arrow, lift it and set it into the near span where the green arrow shows. Then the far span gets the second slab.",
+            "Work the <b>mobile crane</b>: turn it, raise the boom and lower the hook onto the slab under the yellow arrow. Set it in the near span at the green arrow; the second slab goes in the far span.",
             "Good drop! Bring the next slab to the next drop zone.",
             "The bridge is complete. Stand back and watch the first cars cross!",
         },
         new[]
         {
-            "Work the <b>tower crane</b>: turn the jib, run the trolley out and lower the hook onto the slab under the yellow arrow. Set each slab where the green arrow shows: two brick walls and then the roof go up.",
+            "Work the <b>tower crane</b>: turn the jib, run the trolley out and lower the hook onto the slab under the yellow arrow. Set each slab at the green arrow: two brick walls, then the roof.",
             "Lift the bricks to the marked floor and drop them in the zone.",
             "One more floor to go. Bring up the next load of bricks.",
         },

@@ -113,7 +113,7 @@ public static class SettingsScreen
     private static void KeyList(Transform rows)
     {
         Ui.Label(rows, "keys heading", "KEYS", Anchors.Center, new Vector2(290, 206), new Vector2(530, 36), 26, Palette.Ink, bold: true);
-        var sections = ControlsHelp.MachineNames.Where(s => s != ControlsHelp.SettingsSection).Select(s => (Heading: s, Lines: ControlsHelp.For(s, Input.Bindings))).ToArray();
+        var sections = ControlsHelp.MachineNames.Select(s => (Heading: s, Lines: ControlsHelp.For(s, Input.Bindings))).ToArray();
         var total = sections.Sum(s => s.Lines.Count + 1);
         var columns = new[] { new StringBuilder(), new StringBuilder() };
         var written = 0;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Buildtown.Desktop.Painting;
 using Buildtown.Engine;
 using Buildtown.Engine.UI;
+using Buildtown.Game.Flow;
+using Buildtown.Scenes.GamePlay;
 
 namespace Buildtown.Desktop.Tests.Painting;
 
@@ -100,5 +102,35 @@ public sealed class TextLayoutTests
             Assert.InRange(glyph.Baseline, TextLayout.Ascent * glyph.PixelSize - 0.01f, 50f - (1f - TextLayout.Ascent) * glyph.PixelSize + 0.01f);
         });
         Assert.InRange(layout.Glyphs.Max(g => g.PixelSize), 20f * TextLayout.SmallestShrink, 20f * largestShare + 0.01f);
+    }
+
+    /// <summary>A little wider than the game's sans-serif face on average, so that a page that fits here fits on screen.</summary>
+    private sealed class WideMetrics : IGlyphMetrics
+    {
+        public float Advance(char character, bool bold, bool italic, float pixelSize) => pixelSize * (bold ? 0.66f : 0.6f);
+    }
+
+    [Fact]
+    public void EveryBriefingPageFitsTheMissionBoxReadablyWithNothingLeftOut()
+    {
+        FreshRun.Start();
+        GamePlayScene.Register();
+        var scene = SceneManager.BuildDetached(SceneNames.GamePlay);
+        var box = scene.AllObjects().Select(o => o.GetComponent<MissionUI>()).Single(c => c != null)!.txtMission!;
+        var size = box.Rect.SizeDelta;
+
+        foreach (var page in MissionTexts.Pages.SelectMany(pages => pages))
+        {
+            box.Value = page;
+            var whole = new TextLayout();
+            whole.Arrange(box, Ink, 1f, size.X, float.MaxValue, new WideMetrics());
+            var fitted = new TextLayout();
+            fitted.Arrange(box, Ink, 1f, size.X, size.Y, new WideMetrics());
+
+            Assert.True(whole.Glyphs.Count == fitted.Glyphs.Count, $"part of \"{page}\" is left out of the briefing");
+            Assert.All(fitted.Glyphs, glyph => Assert.InRange(glyph.Baseline, TextLayout.Ascent * glyph.PixelSize - 0.01f,
+                size.Y - (1f - TextLayout.Ascent) * glyph.PixelSize + 0.01f)); // below the header, above the panel's edge
+            Assert.True(fitted.Glyphs.Min(g => g.PixelSize) >= box.FontSize * 0.75f, $"\"{page}\" shrinks too far to read");
+        }
     }
 }

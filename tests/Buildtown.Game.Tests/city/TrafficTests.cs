@@ -31,7 +31,9 @@ public sealed class TrafficTests
     {
         var car = new SceneObject(name, parent);
         car.AddComponent<Rigidbody>().IsKinematic = true;
-        car.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.4f, 4);
+        var body = car.AddComponent<BoxCollider>();
+        body.Size = new Vector3(1.8f, 1.4f, 4);
+        body.Center = new Vector3(0, 0.7f, 0);
         var mover = car.AddComponent<TrafficMover>();
         mover.speed = speed;
         mover.life = life;
@@ -121,5 +123,69 @@ public sealed class TrafficTests
         host.Start("road");
         host.RunGameSeconds(4);
         Assert.True(car.Transform.Position.Z > 19);
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(6f, false)]
+    [InlineData(-6f, false)]
+    public void ACarWaitsBehindAVehicleStandingInItsLaneAndDrivesOnOnceItHasLeftButPassesOneInTheOtherLane(float across, bool inLane)
+    {
+        var host = FreshRun.Start();
+        SceneObject car = null!, vehicle = null!;
+        SceneManager.Register("road", _ =>
+        {
+            car = Car(null, "car", speed: 5);
+            vehicle = new SceneObject("standing vehicle");
+            vehicle.AddComponent<Rigidbody>().IsKinematic = true;
+            vehicle.AddComponent<BoxCollider>().Size = new Vector3(2.2f, 2, 5);
+            vehicle.Transform.Position = new Vector3(across, 1, 16);
+        });
+        host.Start("road");
+
+        host.RunGameSeconds(4);
+        var mover = car.GetComponent<TrafficMover>()!;
+        if (!inLane)
+        {
+            Assert.False(mover.Waiting);
+            Assert.True(car.Transform.Position.Z > 19, "the car drove past the vehicle in the other lane");
+            return;
+        }
+        var waitingAt = car.Transform.Position.Z;
+        Assert.True(mover.Waiting);
+        Assert.InRange(waitingAt, 5, 8);
+
+        vehicle.Transform.Position = new Vector3(12, 1, 16);
+        host.RunGameSeconds(1);
+        Assert.False(mover.Waiting);
+        Assert.True(car.Transform.Position.Z > waitingAt + 4);
+    }
+
+    [Fact]
+    public void ACarQueuesBehindAWaitingCarAndBothDriveOnWhenTheLaneClears()
+    {
+        var host = FreshRun.Start();
+        SceneObject rear = null!, front = null!, block = null!;
+        SceneManager.Register("road", _ =>
+        {
+            rear = Car(null, "rear car", speed: 5);
+            front = Car(null, "front car", speed: 5);
+            front.Transform.Position = new Vector3(0, 0, 10);
+            block = new SceneObject("crate in the road");
+            block.AddComponent<BoxCollider>().Size = new Vector3(1, 1.7f, 1);
+            block.Transform.Position = new Vector3(0, 0.85f, 24);
+        });
+        host.Start("road");
+
+        host.RunGameSeconds(5);
+        Assert.True(front.GetComponent<TrafficMover>()!.Waiting);
+        Assert.True(rear.GetComponent<TrafficMover>()!.Waiting);
+        Assert.InRange(front.Transform.Position.Z - rear.Transform.Position.Z, 8, 10);
+
+        SceneObject.Destroy(block);
+        host.RunGameSeconds(1.5f);
+        Assert.False(front.GetComponent<TrafficMover>()!.Waiting);
+        Assert.False(rear.GetComponent<TrafficMover>()!.Waiting);
+        Assert.True(rear.Transform.Position.Z > 12, "the rear car drove on after the front one");
     }
 }

@@ -25,9 +25,9 @@ public sealed class ControlsHelpTests
     }
 
     [Theory]
-    [InlineData(true, ControlsHelp.GameSection)]
-    [InlineData(false, ControlsHelp.MenuSection)]
-    public void TheOverlayListsTheMachinesInUseFirstThenTheGeneralKeys(bool inLevel, string general)
+    [InlineData(true, new[] { ControlsHelp.GameSection })]
+    [InlineData(false, new[] { ControlsHelp.MenuSection, ControlsHelp.LevelChoiceSection })]
+    public void TheOverlayListsTheMachinesInUseFirstThenTheGeneralKeys(bool inLevel, string[] general)
     {
         var host = FreshRun.Start();
         var gas = Box(Canvas("driving"), "gas");
@@ -37,16 +37,27 @@ public sealed class ControlsHelpTests
 
         var sections = ControlsHelp.OverlaySections(DefaultBindings.Create(), inLevel);
 
-        Assert.Equal(["Vehicle", general], sections.Select(s => s.Heading));
-        Assert.Equal(new HelpLine("S / W", "reverse / drive"), sections[0].Lines[0]);
-        Assert.DoesNotContain(sections[1].Lines, line => line.Keys == "-");
+        Assert.Equal(["Vehicle", .. general], sections.Select(s => s.Heading));
+        Assert.Equal(new HelpLine("W / S", "drive / reverse"), sections[0].Lines[0]); // the keys in the order of the words
+        Assert.All(sections.Skip(1), section => Assert.DoesNotContain(section.Lines, line => line.Keys == "-"));
     }
 
     [Fact]
-    public void TheLevelKeysShowAsOneRange()
+    public void TheLevelKeysShowAsOneRangeBesideTheHighlightsKeys()
     {
-        var lines = ControlsHelp.For(ControlsHelp.MenuSection, DefaultBindings.Create());
+        var lines = ControlsHelp.For(ControlsHelp.LevelChoiceSection, DefaultBindings.Create());
 
         Assert.Contains(new HelpLine("1 to 0", "choose a level"), lines);
+        Assert.Contains(new HelpLine("Left / Right", "move the highlight"), lines);
+        Assert.Contains(new HelpLine("Enter", "pick the highlighted level"), lines);
+    }
+
+    [Fact]
+    public void ReboundDrivingKeysStayInTheOrderOfTheWords()
+    {
+        var bindings = DefaultBindings.Create();
+        bindings.Set(bindings.FindAxis(InputNames.Throttle)! with { PositiveKeys = [Key.I], NegativeKeys = [Key.K] });
+
+        Assert.Equal(new HelpLine("I / K", "drive / reverse"), ControlsHelp.For("Vehicle", bindings)[0]);
     }
 }

@@ -1,5 +1,6 @@
 using Buildtown.Engine.Controls;
 using Buildtown.Game.Controls;
+using Buildtown.Game.Flow;
 
 namespace Buildtown.Game.Tests.Controls;
 
@@ -9,10 +10,10 @@ public sealed class DefaultBindingsTests
     {
         "ExBodyLR", "EXBodyU&D", "EXinnerBodyU&D", "ExInnerBodyLR", "TowerCraneL&R", "TowerCraneU&D", "CraneL&R",
         "CraneU&D", "Vertical", "Horizontal", "MiserUp&Down", "PaintHorizontal", "PaintVertical", "MobileCraneTurn",
-        "MobileCraneBoom", "MobileCraneRope", "MobileCraneTelescope", "Throttle", "Steering",
+        "MobileCraneBoom", "MobileCraneRope", "MobileCraneTelescope", "Throttle", "Steering", "MenuHorizontal", "MenuVertical",
     };
 
-    public static TheoryData<string> NamedKeys => new() { "Escape", "Alpha7", "Alpha8", "Alpha9", "Alpha0", "Attach", "Drop" };
+    public static TheoryData<string> NamedKeys => new() { "Escape", "Attach", "Drop" };
 
     [Theory]
     [MemberData(nameof(NamedAxes))]
@@ -98,5 +99,27 @@ public sealed class DefaultBindingsTests
         var table = BindingFile.Load(path, DefaultBindings.Create());
 
         Assert.Equal("Z / X", ControlsHelp.For("Excavator", table)[0].Keys);
+    }
+
+    [Fact]
+    public void TheDevelopmentTimeKeysAreKeysNoBindingUses()
+    {
+        var bindings = DefaultBindings.Create();
+        var timeKeys = new KeyPressPaused();
+        var used = bindings.Keys.Values.SelectMany(k => k.Keys)
+            .Concat(bindings.Axes.Values.SelectMany(a => a.NegativeKeys.Concat(a.PositiveKeys))).ToHashSet();
+
+        foreach (var code in new[] { timeKeys.motionSlow0, timeKeys.motionSlow1, timeKeys.motionMedium, timeKeys.motionFast })
+            Assert.DoesNotContain((Key)code, used);
+        Assert.Equal(["F5", "F6", "F7", "F8"], KeyPressPaused.Help.Select(line => line.Keys));
+    }
+
+    [Fact]
+    public void ThePadsDpadAlsoChoosesCityOrHouse()
+    {
+        var bindings = DefaultBindings.Create();
+
+        Assert.Contains(GamepadButton.DPadLeft, bindings.FindKey(InputNames.City)!.Buttons);
+        Assert.Contains(GamepadButton.DPadRight, bindings.FindKey(InputNames.House)!.Buttons);
     }
 }

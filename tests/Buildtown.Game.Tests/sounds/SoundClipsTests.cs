@@ -14,6 +14,6 @@ public sealed class SoundClipsTests
             var loudness = MathF.Sqrt(clip.Samples.Sum(s => s * s) / clip.Samples.Length);
             Assert.True(loudness > 0.02f, clip.Name + " is silent");
         }
-        Assert.Equal(11, SoundClips.All.Select(c => c.Name).Distinct().Count());
+        Assert.Equal(SoundClips.All.Count, SoundClips.All.Select(c => c.Name).Distinct().Count());
     }
 }

@@ -193,4 +193,34 @@ public sealed class GamePlayScreensTests
         Assert.Equal(new Vector2(0, MissionUI.UpY),
             ScreenRect.Of(scene.AllObjects().Select(o => o.GetComponent<MissionUI>()).Single(c => c != null)!.panelMission!).AnchoredPosition);
     }
+
+    [Fact]
+    public void AResultPanelsTitleComesWithItsRibbonAndNotBefore()
+    {
+        var (host, player, gm) = Play(2);
+        player.Click("Pause");
+        var ribbon = gm.pauseDoor[1];
+        var title = SceneObject.Find("Panels Canvas/pnPause/panel/title")!.GetComponent<Text>()!;
+
+        host.Step();
+        Assert.Equal(0f, title.Alpha); // the shutter rolls up first
+        Assert.True(host.RunUntil(() => ribbon.FillAmount is > 0.3f and < 0.6f, 200));
+        host.Step();
+        Assert.Equal(0f, title.Alpha);
+        Assert.True(host.RunUntil(() => ribbon.FillAmount >= 1f, 200));
+        host.Step();
+        Assert.Equal(1f, title.Alpha);
+    }
+
+    [Fact]
+    public void TheBriefingsTextStaysBelowItsHeader()
+    {
+        var (_, _, _) = Play(3);
+        var briefing = SceneObject.FindObjectOfType<MissionUI>()!;
+        var header = ScreenRect.Of(SceneObject.Find("Briefing Canvas/panelMission/header")!).ScreenQuad.Bounds;
+        var text = briefing.txtMission!.Rect.ScreenQuad.Bounds;
+
+        Assert.True(text.Bottom <= header.Top, $"the text box {text} reaches into the header {header}"); // y upwards
+        Assert.True(briefing.txtMission.ShrinkToFit);
+    }
 }
