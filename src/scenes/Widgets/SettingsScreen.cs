@@ -56,7 +56,7 @@ public static class SettingsScreen
         Ui.Image(rows, "divider", Anchors.Center, new Vector2(0, -30), new Vector2(4, 470), Icons.RoundedPanel(), Palette.PanelShade)
             .TakesPointerHits = false;
         KeyList(rows);
-        settings.txtBindingsPath = Ui.Label(rows, "bindings path", "", Anchors.Center, new Vector2(290, -262), new Vector2(530, 44), 15,
+        settings.txtBindingsPath = Ui.Label(rows, "bindings path", "", Anchors.Center, new Vector2(290, -270), new Vector2(530, 36), 15,
             Palette.InkMuted, TextAlignment.MiddleLeft);
         settings.txtBindingsPath.ShrinkToFit = true;
         settings.txtBindingsPath.RichText = false;
@@ -127,8 +127,8 @@ public static class SettingsScreen
         }
         for (var i = 0; i < columns.Length; i++)
         {
-            var list = Ui.Label(rows, "keys " + (i + 1), columns[i].ToString(), Anchors.Center, new Vector2(158 + i * 268, -35),
-                new Vector2(258, 430), 12, Palette.Ink, TextAlignment.UpperLeft);
+            var list = Ui.Label(rows, "keys " + (i + 1), columns[i].ToString(), Anchors.Center, new Vector2(158 + i * 268, -38),
+                new Vector2(258, 444), 11, Palette.Ink, TextAlignment.UpperLeft);
             list.ShrinkToFit = true;
         }
     }
