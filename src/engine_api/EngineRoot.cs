@@ -76,6 +76,7 @@ public static class EngineRoot
         Platform.Reset();
         Analytics.Reset();
         Audio.Audio.Reset();
+        Display.Reset();
         Pointer.Reset();
         Screen.Reset();
         Canvas.Reset();
