@@ -61,7 +61,7 @@ public static class ControlsHelp
         ],
         [GameSection] =
         [
-            Named(InputNames.Pause, "pause / resume"), Named(InputNames.Back, "pause, resume, close"),
+            new(InputNames.Pause, false, "pause, resume, close", InputNames.Back, " / "),
             Named(InputNames.Briefing, "mission"), Named(InputNames.Camera, "change camera"), Named(InputNames.StopGo, "stop / let go the traffic"),
             Named(InputNames.Confirm, "next level, replay, skip"), Named(InputNames.Replay, "replay"),
             Named(InputNames.MainMenu, "main menu"),
