@@ -24,7 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly StaticBatches _static = new();
     private readonly MovingBatches _moving = new();
-    private readonly ShadowMap? _shadows;
+    private ShadowMap? _shadows;
     private readonly SubmitPacer _pacer = new(GlDriver.IsSoftware(GlDriver.RendererName()));
     private readonly List<(float Distance, MeshRenderer Renderer, int Material)> _transparent = new();
     private static readonly Comparison<(float Distance, MeshRenderer Renderer, int Material)> FarthestFirst =
@@ -33,7 +33,19 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(TextureCache textures, bool shadows)
     {
         Textures = textures;
-        if (!shadows) return;
+        UseShadows(shadows);
+    }
+
+    /// <summary>Has the sun cast shadows (where the driver allows a shadow map) from the next frame, or not.</summary>
+    public void UseShadows(bool on)
+    {
+        if (on == (_shadows != null)) return;
+        if (!on)
+        {
+            _shadows!.Dispose();
+            _shadows = null;
+            return;
+        }
         _shadows = new ShadowMap();
         if (_shadows.IsReady) return;
         _shadows.Dispose();
