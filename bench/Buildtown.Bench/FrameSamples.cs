@@ -41,6 +41,8 @@ internal sealed class FrameSamples
         _count++;
     }
 
+    public int Count => _count;
+
     public double MedianMilliseconds => Percentile(0.5);
 
     public double P95Milliseconds => Percentile(0.95);

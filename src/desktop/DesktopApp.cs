@@ -81,6 +81,8 @@ internal static class DesktopApp
         try
         {
             OpenDataDirectory(options, replay);
+            Platform.SettingsOverrides = SettingsOverrides.Of(options);
+            Display.ApplySettings();
             GameScenes.RegisterAll();
             DemoScene.Register();
             var autoplay = options.Autoplay ? AutoplayStart.Choose(options.Level, playthroughs) : null;
@@ -131,8 +133,8 @@ internal static class DesktopApp
         }
     }
 
-    /// <summary>Opens the log file, the settings, the analytics records, the store and the player's key bindings in
-    /// the data directory; for a replay, the log file only.</summary>
+    /// <summary>Opens the log file, the settings (saved there again when the player changes them), the analytics
+    /// records, the store and the player's key bindings in the data directory; for a replay, the log file only.</summary>
     private static void OpenDataDirectory(Options options, Recording? replay)
     {
         var directory = DataDirectory.Resolve(options.DataDirectory);
@@ -148,6 +150,7 @@ internal static class DesktopApp
         }
         Analytics.Open(directory);
         Platform.Settings = SettingsFile.Load(directory);
+        Platform.SettingsDirectory = directory;
         Platform.IsDevelopmentBuild = options.Dev;
         if (options.NoAds) Platform.Settings.NoAds = true;
         if (options.PromoHost != null) Platform.Settings.PromoHost = options.PromoHost.Authority;

@@ -5,9 +5,9 @@ internal static class DelayedCalls
 {
     private sealed class Call
     {
-        public required Component Owner;
-        public required Action Operation;
-        public required string Name;
+        public Component Owner = null!;
+        public Action Operation = null!;
+        public string Name = "";
         public double DueAt;
         public float Interval;
         public int ScheduledFrame;
@@ -16,19 +16,21 @@ internal static class DelayedCalls
 
     private static readonly List<Call> Pending = new();
     private static readonly List<Call> Due = new();
+    // Calls that have run or were cancelled, kept for reuse: game code schedules calls all through steady play.
+    private static readonly Stack<Call> Spare = new();
 
     public static void Schedule(Component owner, Action operation, float delay, float interval)
     {
         if (owner.IsDestroyed) return;
-        Pending.Add(new Call
-        {
-            Owner = owner,
-            Operation = operation,
-            Name = operation.Method.Name,
-            DueAt = Time.GameTime + Math.Max(0, delay),
-            Interval = interval,
-            ScheduledFrame = Time.FrameCount,
-        });
+        var call = Spare.Count > 0 ? Spare.Pop() : new Call();
+        call.Owner = owner;
+        call.Operation = operation;
+        call.Name = operation.Method.Name;
+        call.DueAt = Time.GameTime + Math.Max(0, delay);
+        call.Interval = interval;
+        call.ScheduledFrame = Time.FrameCount;
+        call.Cancelled = false;
+        Pending.Add(call);
     }
 
     public static void Cancel(Component owner, string? name)
@@ -71,13 +73,31 @@ internal static class DelayedCalls
             }
         }
         Due.Clear();
-        Pending.RemoveAll(static c => c.Cancelled || c.Owner.IsDestroyed);
+        RemoveEnded();
+    }
+
+    private static void RemoveEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < Pending.Count; i++)
+        {
+            var call = Pending[i];
+            if (call.Cancelled || call.Owner.IsDestroyed)
+            {
+                call.Owner = null!;
+                call.Operation = null!;
+                Spare.Push(call);
+            }
+            else Pending[kept++] = call;
+        }
+        Pending.RemoveRange(kept, Pending.Count - kept);
     }
 
     public static void Reset()
     {
         Pending.Clear();
         Due.Clear();
+        Spare.Clear();
     }
 
     private static void SortStable(List<Call> calls)

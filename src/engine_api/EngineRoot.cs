@@ -60,6 +60,7 @@ public static class EngineRoot
     {
         EngineLoop.Install([.. GameSystems, .. Systems]);
         SceneManager.Reset();
+        SearchAnswers.Forget();
         Transform.ResetHierarchyVersion();
         Lifecycle.Reset();
         DelayedCalls.Reset();
@@ -75,6 +76,7 @@ public static class EngineRoot
         Platform.Reset();
         Analytics.Reset();
         Audio.Audio.Reset();
+        Display.Reset();
         Pointer.Reset();
         Screen.Reset();
         Canvas.Reset();

@@ -43,14 +43,14 @@ internal static class Lifecycle
     // Objects shown and hidden in steady play (a brick shown as its flight starts) must not allocate: the copy of
     // the component list that the events may change is taken into a reused list. Activation can nest (a component
     // that shows another object as it wakes), so the lists are pooled.
-    private static List<Component> Snapshot(SceneObject target)
+    internal static List<Component> Snapshot(SceneObject target)
     {
         var list = Snapshots.Count > 0 ? Snapshots.Pop() : new List<Component>();
         list.AddRange(target.Components);
         return list;
     }
 
-    private static void Release(List<Component> list)
+    internal static void Release(List<Component> list)
     {
         list.Clear();
         Snapshots.Push(list);
@@ -218,6 +218,7 @@ internal static class Lifecycle
             Unregister(component);
         }
         component.IsDestroyed = true;
+        SceneChanges.Note();
         component.OnDetached();
         component.SceneObject.RemoveComponentInternal(component);
     }

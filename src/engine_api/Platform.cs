@@ -5,13 +5,23 @@ namespace Buildtown.Engine;
 /// <summary>
 /// Facts about the platform and the actions the game asks of it: the package identifier, the platform kind, the
 /// development-build flag, today's date, opening a web link, quitting, and the screen's sleep timeout.
-/// A fresh run (<see cref="EngineRoot.Fresh"/>) returns the settings, the kind and the sleep timeout to their defaults; the link
+/// A fresh run (<see cref="EngineRoot.Fresh"/>) returns the settings (with where they are saved and what overrides
+/// them), the kind and the sleep timeout to their defaults; the link
 /// opener, the clock and the quit handlers are the host's and stay.
 /// </summary>
 public static class Platform
 {
     /// <summary>The settings in effect; <see cref="PackageIdentifier"/> and <see cref="IsDevelopmentBuild"/> read them.</summary>
     public static AppSettings Settings { get; set; } = new();
+
+    /// <summary>The folder whose <c>settings.json</c> the settings are saved to when the player changes them; null
+    /// where they are not the player's own (a replay plays recorded ones), so that changes hold for the run only.</summary>
+    public static string? SettingsDirectory { get; set; }
+
+    /// <summary>The settings that the host fixed for this run (a command-line option), by their name in
+    /// <c>settings.json</c>, each with what fixed it (as "--aa off"); a change of one is saved but takes effect at the
+    /// next start without that option.</summary>
+    public static IReadOnlyDictionary<string, string> SettingsOverrides { get; set; } = new Dictionary<string, string>();
 
     /// <summary>The app's package identifier.</summary>
     public static string PackageIdentifier => Settings.PackageIdentifier;
@@ -79,6 +89,8 @@ public static class Platform
     internal static void Reset()
     {
         Settings = new AppSettings();
+        SettingsDirectory = null;
+        SettingsOverrides = new Dictionary<string, string>();
         Kind = PlatformKind.Other;
         ScreenSleepTimeout = ScreenSleepTimeout.SystemSetting;
     }

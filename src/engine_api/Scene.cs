@@ -56,14 +56,25 @@ public sealed class Scene
 
     private static bool Skipped(SceneObject o, bool activeOnly) => o.IsDestroyed || (activeOnly && !o.ActiveInHierarchy);
 
-    internal void AddRoot(SceneObject o) => _roots.Add(o);
-    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+    internal void AddRoot(SceneObject o)
+    {
+        _roots.Add(o);
+        SceneChanges.Note();
+    }
+
+    internal void RemoveRoot(SceneObject o)
+    {
+        _roots.Remove(o);
+        SceneChanges.Note();
+    }
+
     internal int RootIndexOf(SceneObject o) => _roots.IndexOf(o);
 
     internal void MoveRoot(SceneObject o, int index)
     {
         if (!_roots.Remove(o)) return;
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), o);
+        SceneChanges.Note();
     }
 
     /// <inheritdoc />

@@ -172,14 +172,17 @@ public static class SceneManager
             foreach (var root in old.Roots.ToArray()) Lifecycle.DestroyNow(root, notify: true);
             old.IsLoaded = false;
             Loaded.Remove(old);
+            SceneChanges.Note();
         }
         if (!Loaded.Contains(_keepAlive))
         {
             _keepAlive.IsLoaded = true;
             Loaded.Insert(0, _keepAlive);
+            SceneChanges.Note();
         }
         scene.IsLoaded = true;
         Loaded.Add(scene);
+        SceneChanges.Note();
         _active = scene;
         foreach (var root in scene.Roots.ToArray())
             foreach (var o in Scene.Walk(root, activeOnly: true).ToArray())
@@ -212,6 +215,8 @@ public static class SceneManager
         return null;
     }
 
+    internal static IReadOnlyList<Scene> LoadedScenes => Loaded;
+
     internal static IEnumerable<SceneObject> LoadedRoots()
     {
         foreach (var scene in Loaded.ToArray())
@@ -229,6 +234,7 @@ public static class SceneManager
             foreach (var root in scene.Roots.ToArray())
                 Lifecycle.DestroyNow(root, notify: false);
         Loaded.Clear();
+        SceneChanges.Note();
         Builders.Clear();
         FirstScene = null;
         _pendingLoad = null;

@@ -9,12 +9,15 @@ public sealed partial class SceneObject
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private string _name = "";
+    private string _tag = "Untagged";
 
     /// <summary>Creates an object in the scene being built on this thread, or else in the active scene; with
     /// <paramref name="parent"/>, as that transform's last child.</summary>
     public SceneObject(string name = "New Object", Transform? parent = null)
     {
-        Name = name;
+        SceneChanges.Note();
+        _name = name;
         Transform = new Transform(this);
         if (parent != null)
         {
@@ -31,10 +34,29 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The name, compared by game code.</summary>
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (string.Equals(_name, value, StringComparison.Ordinal)) return;
+            _name = value;
+            SceneChanges.Note();
+        }
+    }
 
     /// <summary>The tag, a text label compared by game code ("Untagged" by default).</summary>
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            // Game code sets tags as marks of progress, often to what they already are.
+            if (string.Equals(_tag, value, StringComparison.Ordinal)) return;
+            _tag = value;
+            SceneChanges.Note();
+        }
+    }
 
     /// <summary>The layer index, 0 to 31; see <see cref="Layers"/>.</summary>
     public int Layer { get; set; }
@@ -161,12 +183,17 @@ public sealed partial class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' has been destroyed");
         component.SceneObject = this;
         _components.Add(component);
+        SceneChanges.Note();
         component.OnAttached();
         if (IsLive && ActiveInHierarchy) Lifecycle.Activate(component);
         return component;
     }
 
-    internal void RemoveComponentInternal(Component component) => _components.Remove(component);
+    internal void RemoveComponentInternal(Component component)
+    {
+        _components.Remove(component);
+        SceneChanges.Note();
+    }
 
     internal void OnParentChanged() => RefreshActiveInHierarchy();
 
@@ -174,6 +201,7 @@ public sealed partial class SceneObject
     {
         if (Scene == scene) return;
         Scene = scene;
+        SceneChanges.Note();
         foreach (var child in Transform.Children) child.SceneObject.MoveToScene(scene);
     }
 
@@ -182,6 +210,7 @@ public sealed partial class SceneObject
         var active = _activeSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
         if (active == ActiveInHierarchy) return;
         ActiveInHierarchy = active;
+        SceneChanges.Note();
         if (IsLive)
         {
             if (active) Lifecycle.ActivateObject(this);
@@ -194,6 +223,7 @@ public sealed partial class SceneObject
     internal void RefreshActiveInHierarchyForWake()
     {
         ActiveInHierarchy = _activeSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+        SceneChanges.Note();
         foreach (var child in Transform.Children) child.SceneObject.RefreshActiveInHierarchyForWake();
     }
 
@@ -201,5 +231,6 @@ public sealed partial class SceneObject
     {
         IsDestroyed = true;
         IsDestroyPending = false;
+        SceneChanges.Note();
     }
 }

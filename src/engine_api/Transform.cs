@@ -58,28 +58,35 @@ public sealed partial class Transform
             }
             Parent._children.Remove(this);
             Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
+            SceneChanges.Note();
         }
     }
 
     /// <summary>The descendant at <paramref name="path"/>: child names separated by '/', or null.</summary>
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    // Walks the path in place: lookups run every frame (animation clips, the scripted player's controls).
+    internal Transform? Find(ReadOnlySpan<char> path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        while (true)
         {
+            var slash = path.IndexOf('/');
+            var part = slash < 0 ? path : path[..slash];
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.SceneObject.Name == part)
+                if (part.SequenceEqual(child.SceneObject.Name))
                 {
                     next = child;
                     break;
                 }
             }
             if (next == null) return null;
+            if (slash < 0) return next;
             current = next;
+            path = path[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>Whether this transform is <paramref name="ancestor"/> or lies below it.</summary>
@@ -107,6 +114,7 @@ public sealed partial class Transform
         if (Parent != null) Parent._children.Remove(this);
         else SceneObject.Scene?.RemoveRoot(SceneObject);
         Parent = parent;
+        SceneChanges.Note();
         if (parent != null)
         {
             parent._children.Add(this);
@@ -306,6 +314,7 @@ public sealed partial class Transform
     {
         child.Parent = this;
         _children.Add(child);
+        SceneChanges.Note();
         child.MarkDirty();
     }
 
@@ -313,6 +322,7 @@ public sealed partial class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        SceneChanges.Note();
     }
 
     // A stale world pose still moves on: every change reaches the whole subtree, so that the pose versions of the

@@ -6,6 +6,8 @@ public sealed class VirtualInput : IInputSource
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
     private readonly HashSet<string> _keys = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _taps = new(StringComparer.Ordinal);
+    // The tapped names of a frame, copied so the taps can change while they are counted down, into a kept list.
+    private readonly List<string> _tapped = new();
 
     /// <summary>Holds the named axis at <paramref name="value"/> (clamped to -1..1) until changed or released.</summary>
     public void HoldAxis(string name, float value) => _axes[name] = Math.Clamp(value, -1f, 1f);
@@ -48,11 +50,13 @@ public sealed class VirtualInput : IInputSource
     internal void AdvanceTaps()
     {
         if (_taps.Count == 0) return;
-        foreach (var name in _taps.Keys.ToArray())
+        _tapped.AddRange(_taps.Keys);
+        foreach (var name in _tapped)
         {
             var left = _taps[name] - 1;
             if (left < 0) _taps.Remove(name);
             else _taps[name] = left;
         }
+        _tapped.Clear();
     }
 }

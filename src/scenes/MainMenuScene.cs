@@ -10,8 +10,8 @@ using Buildtown.Scenes.Widgets;
 namespace Buildtown.Scenes;
 
 /// <summary>
-/// "MainMenu": the main panel (play, help, more games, rate us, exit), the help screen, the rate-us and exit
-/// panels, and the level panel with the city/house choice and the level screens.
+/// "MainMenu": the main panel (play, help, more games, rate us, settings, exit), the help screen, the rate-us, exit
+/// and settings panels, and the level panel with the city/house choice and the level screens.
 /// </summary>
 public static partial class MainMenuScene
 {
@@ -25,17 +25,19 @@ public static partial class MainMenuScene
         menu.BtnClickClip = SoundClips.ButtonClick;
         chooser.BtnClickClip = SoundClips.ButtonClick;
 
-        menu.MainMenu = BuildMainPanel(canvas.Transform, menu);
+        SettingsUI? settings = null;
+        menu.MainMenu = BuildMainPanel(canvas.Transform, menu, () => settings!.btnOpen());
         menu.panelLevel = BuildLevelPanel(canvas.Transform, chooser);
         menu.levelselection = chooser.levelSelection;
         menu.helpScreen = BuildHelpScreen(canvas.Transform, menu);
         menu.rate_Us_Panel = BuildRatePanel(canvas.Transform, menu);
         (menu.exit_Panel, menu.door, menu.door1) = BuildExitPanel(canvas.Transform, menu);
+        settings = SettingsScreen.Build(canvas.Transform, menu.MainMenu);
         (menu.saveNotice_Panel, menu.txtSaveNotice) = BuildSaveNotice(canvas.Transform, menu);
         chooser.mainMenu = menu.MainMenu;
     }
 
-    private static SceneObject BuildMainPanel(Transform canvas, MainMenuUI menu)
+    private static SceneObject BuildMainPanel(Transform canvas, MainMenuUI menu, Action openSettings)
     {
         var panel = Ui.Group(canvas, "MainMenu");
         TitleArt.Title(panel.Transform, new Vector2(0, -110));
@@ -47,13 +49,14 @@ public static partial class MainMenuScene
             ("Help", MenuIcons.Help, "HELP", Palette.Info, menu.btn_help, InputNames.Help),
             ("MoreGames", MenuIcons.MoreGames, "MORE GAMES", Palette.Warm, menu.btn_More_Fun, InputNames.MoreGames),
             ("RateUs", MenuIcons.Star, "RATE US", Palette.Accent, () => OpenRatePanel(menu), InputNames.RateUs),
+            ("Settings", MenuIcons.Settings, "SETTINGS", Palette.Steel, openSettings, InputNames.Settings),
             // Back from the main menu is leaving the game, which the exit panel still asks about.
             ("Exit", MenuIcons.Exit, "EXIT", Palette.Stop, menu.btn_Exit, InputNames.Back),
         };
         for (var i = 0; i < row.Length; i++)
         {
             var (name, icon, caption, color, onClick, key) = row[i];
-            Ui.IconButton(panel.Transform, name, icon, caption, Anchors.Center, new Vector2(-270 + i * 180, -130), 110, color, onClick)
+            Ui.IconButton(panel.Transform, name, icon, caption, Anchors.Center, new Vector2(-360 + i * 180, -130), 110, color, onClick)
                 .WithKey(key);
         }
         return panel;

@@ -232,6 +232,56 @@ public sealed class ScenesTests
         Assert.Equal(a.GetComponent<Receiver>(), SceneObject.FindObjectOfType<Receiver>());
     }
 
+    public static TheoryData<string> Changes =>
+        ["rename", "retag", "hide", "show", "add component", "remove component", "destroy", "reparent", "reorder", "new earlier object", "load"];
+
+    // Searches keep their answers between scene changes: after each kind of change the same searches answer anew.
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void SearchesSeeEveryChangeOfTheScene(string change)
+    {
+        var host = HeadlessHost.Fresh();
+        SceneManager.Register("Next", _ => new SceneObject("elsewhere"));
+        var first = new SceneObject("first");
+        var box = new SceneObject("box", first.Transform);
+        box.AddComponent<Receiver>();
+        var hidden = new SceneObject("hidden");
+        hidden.AddComponent<Receiver>();
+        hidden.SetActive(false);
+        var second = new SceneObject("second");
+        var other = new SceneObject("other", second.Transform) { Tag = "Player" };
+        other.AddComponent<Receiver>();
+        object?[] Answers() =>
+        [
+            SceneObject.Find("box"), SceneObject.Find("first/box"), SceneObject.Find("second/other"), SceneObject.FindWithTag("Player"),
+            SceneObject.FindObjectOfType<Receiver>(), SceneObject.FindObjectOfType<Receiver>(includeInactive: true),
+            string.Join(",", SceneObject.FindObjectsOfType<Receiver>().Select(r => r.SceneObject.Name)),
+            string.Join(",", SceneObject.FindObjectsOfType<Receiver>(includeInactive: true).Select(r => r.SceneObject.Name)),
+        ];
+        var before = Answers();
+
+        switch (change)
+        {
+            case "rename": box.Name = "crate"; break;
+            case "retag": other.Tag = "Untagged"; break;
+            case "hide": first.SetActive(false); break;
+            case "show": hidden.SetActive(true); break;
+            case "add component": second.AddComponent<Receiver>(); break;
+            case "remove component": SceneObject.DestroyImmediate(box.GetComponent<Receiver>()); break;
+            case "destroy": SceneObject.DestroyImmediate(first); break;
+            case "reparent": box.Transform.SetParent(second.Transform); break;
+            case "reorder": other.Transform.SetParent(first.Transform); other.Transform.SiblingIndex = 0; break;
+            case "new earlier object": new SceneObject("box", first.Transform) { Tag = "Player" }.AddComponent<Receiver>().Transform.SiblingIndex = 0; break;
+            case "load": SceneManager.Load("Next"); host.Step(); break;
+        }
+
+        var after = Answers();
+        Assert.NotEqual(before, after);
+        // A search made afresh finds what the kept answers say.
+        Engine.SceneChanges.Note();
+        Assert.Equal(after, Answers());
+    }
+
     [Fact]
     public void AnOperationCallByNameReachesEveryReceiverAndOptionallyTheParents()
     {

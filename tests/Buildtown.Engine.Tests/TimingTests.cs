@@ -76,6 +76,26 @@ public sealed class TimingTests
         Assert.True(timed.RingPending); // cancelling by name leaves other calls alone
     }
 
+    // The records of calls that ran or were cancelled are reused: a new call in a reused record is only itself.
+    [Fact]
+    public void ACallAfterOthersHaveRunOrBeenCancelledRunsOnceAndAlone()
+    {
+        var host = HeadlessHost.Fresh();
+        var timed = MakeTimed(host);
+        timed.Repeat(0.5f, 0.5f);
+        timed.CallIn(0.2f);
+        host.RunSeconds(0.6f);
+        timed.CancelTicks();
+        host.Step();
+        Assert.Equal(new[] { "ring", "tick" }, timed.Events.Select(e => e.What));
+
+        timed.CallIn(0.5f);
+        Assert.True(timed.RingPending);
+        host.RunSeconds(2f);
+        Assert.Equal(new[] { "ring", "tick", "ring" }, timed.Events.Select(e => e.What));
+        Assert.False(timed.RingPending);
+    }
+
     [Fact]
     public void DelayedCallsOfADestroyedComponentAreDropped()
     {

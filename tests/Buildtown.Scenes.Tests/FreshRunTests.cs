@@ -18,6 +18,8 @@ public sealed class FreshRunTests
         ["Buildtown.Engine.Rendering.MeshPrimitives.Shared"] = "the unit meshes of the built-in shapes, made once and never changed",
         ["Buildtown.Engine.Rendering.MeshRenderer._staticVersion"] =
             "a version that only rises, so that a renderer holding a count from before a reset still sees every change",
+        ["Buildtown.Engine.SceneChanges._count"] =
+            "a count that only rises, so that a search's answer kept from before a reset never holds after it",
         ["Buildtown.Scenes.Art.Icons.Made"] = "icons painted once by name and never changed",
         ["Buildtown.Scenes.GamePlay.GamePlayArt.Discs"] = "button discs painted once by icon and colour and never changed",
         ["Buildtown.Scenes.GamePlay.TownMeshes.Frames"] = "the window frames of each size of town building, made once and never changed",

@@ -23,7 +23,7 @@ public sealed class HelpScreenTests
 
         string Card(string machine) => SceneObject.Find($"MainMenu Canvas/helpScreen/help panel/{machine}/keys")!.GetComponent<Text>()!.Value;
         Assert.Contains("Z / X</color></b>  turn the cab", Card("Excavator"));
-        Assert.Contains("F2</color></b>  pause / resume", Card(ControlsHelp.GameSection));
+        Assert.Contains("F2 / Escape</color></b>  pause, resume, close", Card(ControlsHelp.GameSection));
         Assert.Contains("Enter</color></b>  play, yes", Card(ControlsHelp.MenuSection));
         Assert.All(ControlsHelp.MachineNames, machine => Assert.DoesNotContain("-</color>", Card(machine)));
     }

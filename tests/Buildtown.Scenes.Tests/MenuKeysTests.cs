@@ -14,6 +14,9 @@ public sealed class MenuKeysTests
         { "main menu", Key.H, "help screen" },
         { "main menu", Key.R, "rate panel" },
         { "main menu", Key.Escape, "exit panel" },
+        { "main menu", Key.O, "settings panel" },
+        { "settings panel", Key.Escape, "main menu" },
+        { "settings panel", Key.H, "settings panel" },
         { "help screen", Key.Escape, "main menu" },
         { "help screen", Key.Enter, "help screen" },
         { "rate panel", Key.Escape, "main menu" },
@@ -48,6 +51,7 @@ public sealed class MenuKeysTests
         {
             case "help screen": player.Click("Help"); break;
             case "rate panel": player.Click("RateUs"); break;
+            case "settings panel": player.Click("Settings"); break;
             case "exit panel": player.Click("Exit"); break;
             case "level choice": player.Click("Play"); break;
             case "city screen":
@@ -67,6 +71,7 @@ public sealed class MenuKeysTests
             ["help screen"] = menu.helpScreen.ActiveSelf,
             ["rate panel"] = menu.rate_Us_Panel.ActiveSelf,
             ["exit panel"] = menu.exit_Panel.ActiveSelf,
+            ["settings panel"] = SceneObject.FindObjectOfType<SettingsUI>()?.panel.ActiveSelf == true,
             ["level choice"] = menu.panelLevel.ActiveSelf && chooser.levelSelection.ActiveSelf && !chooser.notallowimage.SceneObject.ActiveSelf,
             ["city screen"] = chooser.exteriorPart.ActiveSelf,
             ["house screen"] = chooser.InteriorPart.ActiveSelf,

@@ -65,6 +65,8 @@ internal sealed class SoundDevice : IAudioBackend, IDisposable
         }
     }
 
+    public void SetMasterVolume(float volume) => Raylib.SetMasterVolume(volume);
+
     public void Update()
     {
         if (_paused) return;

@@ -63,7 +63,7 @@ internal sealed class WindowHost(Options options, OpenedWindow window, LookChoic
         Raylib.UnloadImage(icon);
         // Escape is one of the game's own keys.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.FullScreen) ToggleFullScreen();
+        if (options.FullScreen || (Platform.Settings.FullScreen && !options.Windowed)) ToggleFullScreen();
         return true;
     }
 
@@ -73,8 +73,8 @@ internal sealed class WindowHost(Options options, OpenedWindow window, LookChoic
         using var sound = SoundDevice.Open();
         using var textures = new TextureCache();
         using var renderer = new SceneRenderer(textures, look.Shadows);
-        using var view = new ViewTarget(window.AntiAliasing == AntiAliasing.Fxaa);
-        var scale = new RenderScale(look.RenderScale);
+        using var display = new WindowDisplay(options, window, look, renderer);
+        Display.Device = display;
         using var fonts = new FontLibrary();
         using var sleep = new ScreenSleepGuard();
         var lettering = new Lettering(fonts);
@@ -106,11 +106,11 @@ internal sealed class WindowHost(Options options, OpenedWindow window, LookChoic
 
             Raylib.BeginDrawing();
             var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            renderer.Draw(view, width, height, scale.Current);
+            renderer.Draw(display.View, width, height, display.Scale.Current);
             screen.Paint();
             adverts.Paint(TestAdNetwork.Shown);
             help.Paint();
-            if (options.Dev) overlay.Draw(renderer.DrawCalls, scale.Current);
+            if (options.Dev) overlay.Draw(renderer.DrawCalls, display.Scale.Current);
             if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
             Raylib.EndDrawing();
             textures.EndFrame();
@@ -118,14 +118,15 @@ internal sealed class WindowHost(Options options, OpenedWindow window, LookChoic
 
             var milliseconds = clock.Elapsed.TotalMilliseconds;
             clock.Restart();
-            scale.Add(milliseconds);
+            display.Scale.Add(milliseconds);
             steady?.Add(SceneManager.ActiveName, milliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             if (last) break;
         }
         if (steady != null)
             Console.WriteLine(steady.Summary($"{renderer.DrawCalls} draw calls; " +
-                window.Describe(look, scale.Current, Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
+                window.Describe(display.Look, display.Scale.Current, Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
         foreach (var device in devices) Input.RemoveSource(device);
+        Display.Device = new HeadlessDisplay();
     }
 
     public static void Close() => Raylib.CloseWindow();
@@ -154,7 +155,7 @@ internal sealed class WindowHost(Options options, OpenedWindow window, LookChoic
         if (keyboard.WentDown(KeyboardKey.F1)) help.Toggle();
     }
 
-    private static void ToggleFullScreen()
+    public static void ToggleFullScreen()
     {
         // Borderless full screen keeps the desktop's resolution and switches back and forth without a mode change.
         Raylib.ToggleBorderlessWindowed();

@@ -4,8 +4,8 @@ namespace Buildtown.Desktop.Rendering;
 
 /// <summary>
 /// The few OpenGL calls that Raylib does not offer, bound from the system's OpenGL library: the renderer's name,
-/// a depth texture's compare mode (so that the shadow map is sampled with filtered depth comparisons) and a
-/// framebuffer without colour.
+/// a depth texture's compare mode (so that the shadow map is sampled with filtered depth comparisons), a
+/// framebuffer without colour, multisampling switched on and off in a window made with it, and a flush.
 /// </summary>
 internal static unsafe class GlDriver
 {
@@ -18,6 +18,7 @@ internal static unsafe class GlDriver
     private const uint TextureMinFilter = 0x2801;
     private const uint TextureMagFilter = 0x2800;
     private const uint Linear = 0x2601;
+    private const uint Multisample = 0x809D;
 
     private static readonly string[] LibraryNames = OperatingSystem.IsWindows() ? ["opengl32.dll"]
         : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
@@ -31,6 +32,9 @@ internal static unsafe class GlDriver
     private static delegate* unmanaged<uint, uint, int, void> _texParameter;
     private static delegate* unmanaged<uint, void> _drawBuffer;
     private static delegate* unmanaged<uint, void> _readBuffer;
+    private static delegate* unmanaged<uint, void> _enable;
+    private static delegate* unmanaged<uint, void> _disable;
+    private static delegate* unmanaged<void> _flush;
 
     /// <summary>The renderer's name as the driver gives it ("llvmpipe (LLVM 15.0.7, 256 bits)"), or "unknown".</summary>
     public static string RendererName()
@@ -67,6 +71,21 @@ internal static unsafe class GlDriver
         return true;
     }
 
+    /// <summary>Has a window made with multisampling use it (<paramref name="on"/>) or draw one sample a pixel.</summary>
+    public static bool UseMultisampling(bool on)
+    {
+        if (!Bind()) return false;
+        if (on) _enable(Multisample);
+        else _disable(Multisample);
+        return true;
+    }
+
+    /// <summary>Hands the commands given so far to the driver to carry out, without waiting for them.</summary>
+    public static void Flush()
+    {
+        if (Bind()) _flush();
+    }
+
     private static bool Bind()
     {
         if (_getString != null) return true;
@@ -77,8 +96,14 @@ internal static unsafe class GlDriver
             !NativeLibrary.TryGetExport(_library, "glBindTexture", out var bindTexture) ||
             !NativeLibrary.TryGetExport(_library, "glTexParameteri", out var texParameter) ||
             !NativeLibrary.TryGetExport(_library, "glDrawBuffer", out var drawBuffer) ||
-            !NativeLibrary.TryGetExport(_library, "glReadBuffer", out var readBuffer))
+            !NativeLibrary.TryGetExport(_library, "glReadBuffer", out var readBuffer) ||
+            !NativeLibrary.TryGetExport(_library, "glEnable", out var enable) ||
+            !NativeLibrary.TryGetExport(_library, "glDisable", out var disable) ||
+            !NativeLibrary.TryGetExport(_library, "glFlush", out var flush))
             return false;
+        _enable = (delegate* unmanaged<uint, void>)enable;
+        _disable = (delegate* unmanaged<uint, void>)disable;
+        _flush = (delegate* unmanaged<void>)flush;
         _drawBuffer = (delegate* unmanaged<uint, void>)drawBuffer;
         _readBuffer = (delegate* unmanaged<uint, void>)readBuffer;
         _bindTexture = (delegate* unmanaged<uint, uint, void>)bindTexture;

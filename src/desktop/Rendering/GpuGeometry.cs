@@ -5,11 +5,10 @@ namespace Buildtown.Desktop.Rendering;
 
 /// <summary>
 /// Gathers triangles in Raylib's space into meshes of at most 65,535 vertices (Raylib's 16-bit indices) and
-/// uploads them. Texture coordinates are flipped, since Raylib's pictures start at the top row. Shaded geometry
-/// (merged static meshes) also gets vertex colours: its material's colour with a slight tint of its own for each
-/// part, so that copies of one material do not look cut from one sheet, and walls darkening towards the ground.
+/// uploads them. Texture coordinates are flipped, since Raylib's pictures start at the top row. Geometry merged from
+/// parts of several materials keeps each part's colour in its vertices (<see cref="VertexColours"/>).
 /// </summary>
-internal sealed class GpuGeometry(bool shaded = false)
+internal sealed class GpuGeometry(VertexColours colours = VertexColours.None)
 {
     private const float ShadeHeight = 1.6f;
     private const float ShadeDepth = 0.3f;
@@ -32,10 +31,10 @@ internal sealed class GpuGeometry(bool shaded = false)
     private bool _hasBounds;
 
     /// <summary>Adds the triangles of one sub-mesh moved by <paramref name="engineMatrix"/> (engine space, row vectors);
-    /// shaded geometry takes <paramref name="colour"/> (linear RGB, 0 to 1) into its vertex colours.</summary>
+    /// coloured geometry takes <paramref name="colour"/> (linear RGB, 0 to 1) into its vertex colours.</summary>
     public void Add(Mesh mesh, SubMesh subMesh, Matrix4x4 engineMatrix, Vector3 colour = default)
     {
-        if (shaded) _tint = colour * Tint(engineMatrix.Translation);
+        _tint = colours == VertexColours.Shaded ? colour * Tint(engineMatrix.Translation) : colour;
         var normalMatrix = Matrix4x4.Invert(engineMatrix, out var inverse) ? Matrix4x4.Transpose(inverse) : engineMatrix;
         var mirrored = engineMatrix.GetDeterminant() < 0;
         ForgetSlots(mesh.Vertices.Count);
@@ -88,7 +87,7 @@ internal sealed class GpuGeometry(bool shaded = false)
         _positions.Add(RightHanded.Point(position));
         _normals.Add(RightHanded.Point(normal));
         _uvs.Add(new Vector2(uv.X, 1f - uv.Y));
-        if (shaded) _colors.Add(Shade(position, normal));
+        if (colours != VertexColours.None) _colors.Add(colours == VertexColours.Shaded ? Shade(position, normal) : Bytes(_tint));
         _stampOf[index] = _stamp;
         _slotOf[index] = slot;
         return slot;
@@ -113,18 +112,19 @@ internal sealed class GpuGeometry(bool shaded = false)
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
-        if (shaded) mesh.AllocColors();
+        var coloured = colours != VertexColours.None;
+        if (coloured) mesh.AllocColors();
         var positions = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
         var uvs = mesh.TexCoordsAs<Vector2>();
         var indices = mesh.IndicesAs<ushort>();
-        var colors = shaded ? mesh.ColorsAs<Raylib_cs.Color>() : default;
+        var colors = coloured ? mesh.ColorsAs<Raylib_cs.Color>() : default;
         for (var i = 0; i < _positions.Count; i++)
         {
             positions[i] = _positions[i];
             normals[i] = _normals[i];
             uvs[i] = _uvs[i];
-            if (shaded) colors[i] = _colors[i];
+            if (coloured) colors[i] = _colors[i];
         }
         for (var i = 0; i < _indices.Count; i++) indices[i] = _indices[i];
         Raylib_cs.Raylib.UploadMesh(ref mesh, false);
@@ -156,7 +156,12 @@ internal sealed class GpuGeometry(bool shaded = false)
         // Only upright faces darken near the ground; the ground itself and roofs keep their colour.
         var upright = 1f - MathF.Abs(normal.Y);
         var low = 1f - Math.Clamp(position.Y / ShadeHeight, 0f, 1f);
-        var color = Vector3.Clamp(_tint * (1f - ShadeDepth * upright * low * low), Vector3.Zero, Vector3.One) * 255f;
-        return new Raylib_cs.Color((byte)color.X, (byte)color.Y, (byte)color.Z, (byte)255);
+        return Bytes(_tint * (1f - ShadeDepth * upright * low * low));
+    }
+
+    private static Raylib_cs.Color Bytes(Vector3 colour)
+    {
+        var bytes = Vector3.Clamp(colour, Vector3.Zero, Vector3.One) * 255f;
+        return new Raylib_cs.Color((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)255);
     }
 }

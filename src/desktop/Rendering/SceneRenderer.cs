@@ -23,7 +23,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticlePainter _particles = new();
     private readonly MeshCache _meshes = new();
     private readonly StaticBatches _static = new();
-    private readonly ShadowMap? _shadows;
+    private readonly MovingBatches _moving = new();
+    private ShadowMap? _shadows;
+    private readonly SubmitPacer _pacer = new(GlDriver.IsSoftware(GlDriver.RendererName()));
     private readonly List<(float Distance, MeshRenderer Renderer, int Material)> _transparent = new();
     private static readonly Comparison<(float Distance, MeshRenderer Renderer, int Material)> FarthestFirst =
         (a, b) => b.Distance.CompareTo(a.Distance);
@@ -31,7 +33,19 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(TextureCache textures, bool shadows)
     {
         Textures = textures;
-        if (!shadows) return;
+        UseShadows(shadows);
+    }
+
+    /// <summary>Has the sun cast shadows (where the driver allows a shadow map) from the next frame, or not.</summary>
+    public void UseShadows(bool on)
+    {
+        if (on == (_shadows != null)) return;
+        if (!on)
+        {
+            _shadows!.Dispose();
+            _shadows = null;
+            return;
+        }
         _shadows = new ShadowMap();
         if (_shadows.IsReady) return;
         _shadows.Dispose();
@@ -58,6 +72,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         var sky = SkyLook.Current();
         _static.Refresh();
+        _moving.Refresh();
         // Shadows fall from the scene's own sun; a light standing in for it where it does not show (a room's lamp
         // while the sun is off indoors) lights without them, or a room's walls would darken half its floor.
         var sun = Light.Sun;
@@ -85,6 +100,7 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < batches.Count; i++)
             if (frustum.CanSee(batches[i].Mesh.Bounds)) DrawPiece(batches[i].Mesh.Mesh, batches[i].Material, Matrix4x4.Identity);
 
+        DrawGroups(frustum);
         DrawMoving(frustum, transform.Position);
         LinePainter.Paint(LineRenderer.Active);
         _sky.Paint(camera, sky, Textures, view.Width, view.Height);
@@ -92,12 +108,15 @@ internal sealed class SceneRenderer : IDisposable
         _particles.Paint(ParticleEmitter.Active, transform.Right, transform.Up);
         Raylib.EndMode3D();
         view.End(screenWidth, screenHeight);
+        // The view's picture laid over the screen is filled while the screen controls are worked out.
+        _pacer.HandOver();
         _meshes.EndFrame();
     }
 
     public void Dispose()
     {
         _static.UnloadAll();
+        _moving.UnloadAll();
         _meshes.UnloadAll();
         _sky.Dispose();
         _particles.Dispose();
@@ -114,25 +133,44 @@ internal sealed class SceneRenderer : IDisposable
             shadows.BeginStill();
             var batches = _static.Batches;
             for (var i = 0; i < batches.Count; i++)
-                if (NearShadows(shadows, batches[i].Mesh.Bounds)) shadows.Draw(batches[i].Mesh.Mesh, Matrix4x4.Identity);
+                if (NearShadows(shadows, batches[i].Mesh.Bounds)) DrawCaster(shadows, batches[i].Mesh.Mesh, Matrix4x4.Identity);
             shadows.End();
         }
         shadows.BeginFrame();
+        var groups = _moving.Groups;
+        for (var g = 0; g < groups.Count; g++)
+        {
+            var world = groups[g].Anchor.LocalToWorld;
+            var meshes = groups[g].Meshes;
+            Matrix4x4? model = null;
+            for (var i = 0; i < meshes.Count; i++)
+            {
+                if (!NearShadows(shadows, meshes[i].Bounds.Transformed(world))) continue;
+                model ??= RightHanded.ModelMatrix(world);
+                DrawCaster(shadows, meshes[i].Mesh, model.Value);
+            }
+        }
         var renderers = MeshRenderer.Active;
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
             var mesh = renderer.Mesh;
-            if (mesh == null || renderer.IsStatic || !NearShadows(shadows, renderer.Bounds)) continue;
+            if (mesh == null || renderer.IsStatic || _moving.IsMerged(renderer) || !NearShadows(shadows, renderer.Bounds)) continue;
             var model = RightHanded.ModelMatrix(renderer.Transform.LocalToWorld);
             for (var i = 0; i < renderer.MaterialCount; i++)
             {
                 if (renderer.GetSharedMaterial(i) is not { IsTransparent: false }) continue;
                 var pieces = _meshes.Get(mesh, Math.Min(i, mesh.SubMeshes.Count - 1));
-                for (var p = 0; p < pieces.Count; p++) shadows.Draw(pieces[p].Mesh, model);
+                for (var p = 0; p < pieces.Count; p++) DrawCaster(shadows, pieces[p].Mesh, model);
             }
         }
         shadows.End();
+    }
+
+    private void DrawCaster(ShadowMap shadows, Raylib_cs.Mesh mesh, Matrix4x4 model)
+    {
+        shadows.Draw(mesh, model);
+        _pacer.Drawn();
     }
 
     /// <summary>Whether a box lies over the shadow map's square, or near enough that its shadow may fall into it.</summary>
@@ -151,8 +189,9 @@ internal sealed class SceneRenderer : IDisposable
         {
             var renderer = renderers[r];
             var mesh = renderer.Mesh;
-            // Static opaque parts are in the batches: a static renderer only needs a look for transparent ones.
-            if (mesh == null || (renderer.IsStatic && !HasTransparent(renderer))) continue;
+            // Static opaque parts are in the batches: a static renderer only needs a look for transparent ones. Merged
+            // parts are all opaque.
+            if (mesh == null || (renderer.IsStatic && !HasTransparent(renderer)) || _moving.IsMerged(renderer)) continue;
             var bounds = renderer.Bounds;
             if (!frustum.CanSee(bounds)) continue;
             Matrix4x4? model = null;
@@ -167,6 +206,23 @@ internal sealed class SceneRenderer : IDisposable
                 }
                 model ??= RightHanded.ModelMatrix(renderer.Transform.LocalToWorld);
                 DrawPart(mesh, i, material, model.Value);
+            }
+        }
+    }
+
+    /// <summary>Draws the merged groups of moving parts that can be seen, each in its parent's frame.</summary>
+    private void DrawGroups(Frustum frustum)
+    {
+        var groups = _moving.Groups;
+        for (var g = 0; g < groups.Count; g++)
+        {
+            var world = groups[g].Anchor.LocalToWorld;
+            var meshes = groups[g].Meshes;
+            for (var i = 0; i < meshes.Count; i++)
+            {
+                if (!frustum.CanSee(meshes[i].Bounds.Transformed(world))) continue;
+                DrawPieces(meshes, StaticBatches.Plain, RightHanded.ModelMatrix(world));
+                break;
             }
         }
     }
@@ -193,7 +249,11 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawPart(Mesh mesh, int materialIndex, Material material, Matrix4x4 model)
     {
-        var pieces = _meshes.Get(mesh, Math.Min(materialIndex, mesh.SubMeshes.Count - 1));
+        DrawPieces(_meshes.Get(mesh, Math.Min(materialIndex, mesh.SubMeshes.Count - 1)), material, model);
+    }
+
+    private void DrawPieces(List<GpuMesh> pieces, Material material, Matrix4x4 model)
+    {
         // A mirroring transform (a negative scale) turns the uploaded winding over.
         var mirrored = model.GetDeterminant() < 0;
         if (mirrored) Rlgl.SetCullFace(CullFront);
@@ -205,5 +265,6 @@ internal sealed class SceneRenderer : IDisposable
     {
         _lit.Draw(mesh, material, Textures.Get(material.Texture), model);
         DrawCalls++;
+        _pacer.Drawn();
     }
 }

@@ -100,6 +100,19 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The view's picture laid over the screen as it is: a plain lookup, without Raylib's default shader's
+    /// multiplications by colours that are white here, on every screen pixel.</summary>
+    public const string CopyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
+        }
+        """;
+
     /// <summary>The sun's depth picture: only the depth of the casters is kept.</summary>
     public const string DepthVertex = """
         #version 330

@@ -16,8 +16,8 @@ internal sealed class StaticBatches
 {
     private const float CellSize = 48f;
 
-    /// <summary>What the untextured merged sets are drawn with: their colours are in their vertices.</summary>
-    private static readonly Material Plain = new("Merged plain colours", Color.White);
+    /// <summary>What untextured merged meshes are drawn with: their colours are in their vertices.</summary>
+    public static readonly Material Plain = new("Merged plain colours", Color.White);
 
     private readonly List<(Material Material, GpuMesh Mesh)> _batches = new();
     private readonly Dictionary<(Material, int, int), GpuGeometry> _building = new();
@@ -49,7 +49,7 @@ internal sealed class StaticBatches
             {
                 if (material.IsTransparent) return;
                 var key = (material.Texture == null ? Plain : material, cell.Item1, cell.Item2);
-                if (!_building.TryGetValue(key, out var geometry)) _building[key] = geometry = new GpuGeometry(shaded: true);
+                if (!_building.TryGetValue(key, out var geometry)) _building[key] = geometry = new GpuGeometry(VertexColours.Shaded);
                 geometry.Add(mesh, subMesh, matrix, material.Texture == null ? RightHanded.Rgb(material.Color) : Vector3.One);
             });
         }

@@ -13,6 +13,7 @@ internal sealed class ViewTarget : IDisposable
 {
     private readonly bool _fxaa;
     private readonly Shader _shader;
+    private readonly Shader _copy = Raylib.LoadShaderFromMemory(FxaaShader.Vertex, ShaderSources.CopyFragment);
     private readonly int _texelSize;
     private RenderTexture2D _picture;
     private bool _intoPicture;
@@ -62,23 +63,21 @@ internal sealed class ViewTarget : IDisposable
     {
         if (!_intoPicture) return;
         Raylib.EndTextureMode();
-        if (_smoothing)
-        {
-            Raylib.SetShaderValue(_shader, _texelSize, new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
-            Raylib.BeginShaderMode(_shader);
-        }
+        if (_smoothing) Raylib.SetShaderValue(_shader, _texelSize, new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
+        Raylib.BeginShaderMode(_smoothing ? _shader : _copy);
         // The picture's rows run bottom-up, so it is drawn flipped; it covers everything, so blending is not needed.
         Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(_picture.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, screenWidth, screenHeight),
             Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        if (_smoothing) Raylib.EndShaderMode();
+        Raylib.EndShaderMode();
     }
 
     public void Dispose()
     {
         if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
         if (_fxaa) Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_copy);
     }
 }

@@ -11,6 +11,9 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     /// <summary>Whether the global pause is on as the backend was last told.</summary>
     public bool IsPaused { get; private set; }
 
+    /// <summary>The loudness of every sound as the backend was last told, 0 to 1.</summary>
+    public float MasterVolume { get; private set; } = 1f;
+
     /// <summary>The number of starts of the clip named <paramref name="clipName"/>.</summary>
     public int CountStarts(string clipName) => _started.Count(s => s.ClipName == clipName);
 
@@ -19,6 +22,7 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     {
         _started.Clear();
         IsPaused = false;
+        MasterVolume = 1f;
     }
 
     /// <inheritdoc />
@@ -30,6 +34,9 @@ public sealed class HeadlessAudioBackend : IAudioBackend
 
     /// <inheritdoc />
     public void SetPaused(bool paused) => IsPaused = paused;
+
+    /// <inheritdoc />
+    public void SetMasterVolume(float volume) => MasterVolume = volume;
 
     /// <inheritdoc />
     public void Update() { }

@@ -17,6 +17,10 @@ public interface IAudioBackend
     /// <summary>Pauses (<paramref name="paused"/> true) or resumes every source.</summary>
     void SetPaused(bool paused);
 
+    /// <summary>Sets the loudness of every sound, playing or to come, 0 (silent) to 1 (as made), on top of each
+    /// source's own volume.</summary>
+    void SetMasterVolume(float volume);
+
     /// <summary>Once per frame, after the sources have advanced.</summary>
     void Update();
 }

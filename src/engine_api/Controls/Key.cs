@@ -16,6 +16,10 @@ public enum Key
     Escape = 27,
     /// <summary>Space bar.</summary>
     Space = 32,
+    /// <summary>Minus of the top row.</summary>
+    Minus = 45,
+    /// <summary>Equals (plus with shift) of the top row.</summary>
+    Equals = 61,
     /// <summary>Digit 0 of the top row.</summary>
     Alpha0 = 48,
     /// <summary>Digit 1 of the top row.</summary>
@@ -110,6 +114,10 @@ public enum Key
     Keypad8,
     /// <summary>Numeric keypad 9.</summary>
     Keypad9,
+    /// <summary>Numeric keypad minus.</summary>
+    KeypadMinus = 269,
+    /// <summary>Numeric keypad plus.</summary>
+    KeypadPlus = 270,
     /// <summary>Arrow up.</summary>
     UpArrow = 273,
     /// <summary>Arrow down.</summary>

@@ -41,6 +41,15 @@ public sealed class AppSettings
     /// <summary>Whether the sun casts shadows.</summary>
     public bool Shadows { get; set; } = true;
 
+    /// <summary>Whether the game plays sound at all.</summary>
+    public bool Sound { get; set; } = true;
+
+    /// <summary>The loudness of every sound, 0 (silent) to 1 (as made).</summary>
+    public double Volume { get; set; } = 1.0;
+
+    /// <summary>Whether the window covers the whole screen.</summary>
+    public bool FullScreen { get; set; }
+
     /// <summary>Whether this is a development build (test adverts, console log).</summary>
     public bool Development { get; set; }
 }

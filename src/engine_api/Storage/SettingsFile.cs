@@ -5,12 +5,12 @@ namespace Buildtown.Engine.Storage;
 /// <summary>
 /// Reads <c>settings.json</c>: a JSON object whose property names are those of <see cref="AppSettings"/> in camel
 /// case (<c>packageIdentifier</c>, <c>promoHost</c>, <c>noAds</c>, <c>moreGamesLink</c>, <c>adFillProbability</c>,
-/// <c>adLatencySeconds</c>, <c>antiAliasing</c>, <c>renderScale</c>, <c>shadows</c>, <c>development</c>). Unknown keys
-/// are ignored; a missing file gives the defaults; a file
-/// that cannot be read or parsed, that is larger than <see cref="MaximumBytes"/>, or that is no regular file (a
-/// pipe or a device, which could keep the start waiting for ever) gives the defaults with a warning; a value out of
-/// range keeps its default with a warning. <c>promoHost</c> is a host name or address with an optional port, as
-/// <c>127.0.0.1:8080</c>.
+/// <c>adLatencySeconds</c>, <c>antiAliasing</c>, <c>renderScale</c>, <c>shadows</c>, <c>sound</c>, <c>volume</c>,
+/// <c>fullScreen</c>, <c>development</c>). Unknown keys are ignored (and kept by <see cref="SettingsWriter"/>); a
+/// missing file gives the defaults; a file that cannot be read or parsed, that is larger than
+/// <see cref="MaximumBytes"/>, or that is no regular file (a pipe or a device, which could keep the start waiting for
+/// ever) gives the defaults with a warning; a value out of range keeps its default with a warning. <c>promoHost</c> is
+/// a host name or address with an optional port, as <c>127.0.0.1:8080</c>.
 /// </summary>
 public static class SettingsFile
 {
@@ -90,6 +90,8 @@ public static class SettingsFile
         if (Array.IndexOf(AppSettings.AntiAliasingModes, settings.AntiAliasing?.Trim().ToLowerInvariant()) < 0)
             settings.AntiAliasing = Reject(source, "antiAliasing", defaults.AntiAliasing);
         else settings.AntiAliasing = settings.AntiAliasing!.Trim().ToLowerInvariant();
+        if (!(settings.Volume is >= 0 and <= 1))
+            settings.Volume = Reject(source, "volume", defaults.Volume);
         if (settings.RenderScale is { } scale && !(scale is >= 0.5 and <= 1))
         {
             Log.Warning("Settings file " + source + ": \"renderScale\" is out of range; the window chooses it");

@@ -62,11 +62,22 @@ public static class CraneMoves
         else Input.Virtual.Release(key);
     }
 
+    // Asked every frame a rope key is held, on the main thread; emptied after each use, so that it holds no object
+    // from one run into the next.
+    private static readonly List<KeyShortcut> Shortcuts = new();
+
     private static bool ButtonTook(string key)
     {
-        foreach (var shortcut in SceneObject.FindObjectsOfType<KeyShortcut>())
-            if (shortcut.KeyName == key && shortcut.GetComponent<Button>() is { IsHeld: true }) return true;
-        return false;
+        SceneObject.FindObjectsOfType(Shortcuts);
+        var took = false;
+        foreach (var shortcut in Shortcuts)
+        {
+            if (shortcut.KeyName != key || shortcut.GetComponent<Button>() is not { IsHeld: true }) continue;
+            took = true;
+            break;
+        }
+        Shortcuts.Clear();
+        return took;
     }
 
     private static void Axis(string? axis, int value)

@@ -15,9 +15,9 @@ internal sealed class DragStep(string path, string onto) : AutoplayStep($"drag '
     private Vector2 _from;
     private Vector2 _to;
     private int _frame = -1;
-    private string _why = "";
+    private PressRefusal _why;
 
-    protected internal override string Waiting => _why;
+    protected internal override string Waiting => _why.ToString();
 
     protected internal override void Begin() => _frame = -1;
 

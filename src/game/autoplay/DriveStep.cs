@@ -23,7 +23,11 @@ internal sealed class DriveStep : AutoplayStep
     private readonly float _cruise;
     private Vector3 _target;
     private VehicleController? _vehicle;
-    private string _why = "";
+    // Where the drive stands, for a time-out's words, which are put together only when asked for.
+    private bool _driving;
+    private string _vehicleName = "";
+    private float _distance;
+    private float _speed;
 
     public DriveStep(string name, Func<Vector3> point, float arrival, float cruise) : base(name)
     {
@@ -34,13 +38,15 @@ internal sealed class DriveStep : AutoplayStep
         _cruise = cruise;
     }
 
-    protected internal override string Waiting => _why;
+    protected internal override string Waiting => _driving
+        ? $"'{_vehicleName}' is {Format(_distance)} m from {FormatPoint(_target)} at {Format(_speed)} m/s"
+        : "the drive has not begun";
 
     protected internal override void Begin()
     {
         _vehicle = VehicleInUse.Find() ?? throw new AutoplayStepException("no vehicle is in use: no shown chase camera follows one");
         _target = _point();
-        _why = "the drive has not begun";
+        _driving = false;
     }
 
     protected internal override bool Advance()
@@ -52,7 +58,7 @@ internal sealed class DriveStep : AutoplayStep
         var toTarget = Flat(_target - transform.Position);
         var distance = toTarget.Length();
         var speed = vehicle.Speed;
-        _why = $"'{vehicle.SceneObject.Name}' is {Format(distance)} m from {FormatPoint(_target)} at {Format(speed)} m/s";
+        (_driving, _vehicleName, _distance, _speed) = (true, vehicle.SceneObject.Name, distance, speed);
 
         if (distance <= _arrival)
         {

@@ -64,8 +64,22 @@ public static class Level10Playthrough
 
     private static ExcavatorControl? Excavator() => SetUp()?.playervehicles[9].Vehicles[1].GetComponent<ExcavatorControl>();
 
-    private static BucketCarry Load(int index) =>
-        SceneObject.FindObjectsOfType<BucketCarry>().OrderBy(load => load.Name, StringComparer.Ordinal).ElementAt(index);
+    // Asked every frame while a pallet is worked, on the main thread; emptied after each use, so that it holds no
+    // object from one run into the next.
+    private static readonly List<BucketCarry> Loads = new();
+
+    /// <summary>The <paramref name="index"/>-th load by name (equal names in hierarchy order).</summary>
+    private static BucketCarry Load(int index)
+    {
+        SceneObject.FindObjectsOfType(Loads);
+        // An insertion sort keeps equal names in the order found, and sorts the two pallets without allocating.
+        for (var i = 1; i < Loads.Count; i++)
+            for (var j = i; j > 0 && string.CompareOrdinal(Loads[j - 1].Name, Loads[j].Name) > 0; j--)
+                (Loads[j - 1], Loads[j]) = (Loads[j], Loads[j - 1]);
+        var load = index < Loads.Count ? Loads[index] : null;
+        Loads.Clear();
+        return load ?? throw new ArgumentOutOfRangeException(nameof(index), $"there is no load {index + 1}");
+    }
 
     /// <summary>A point over the middle of the loader's bucket.</summary>
     private static Vector3 OverTheLoader() =>

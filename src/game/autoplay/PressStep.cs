@@ -10,9 +10,9 @@ internal sealed class PressStep(string path) : AutoplayStep($"press '{path}'")
 {
     private bool _pressed;
     private Vector2 _point;
-    private string _why = "";
+    private PressRefusal _why;
 
-    protected internal override string Waiting => _why;
+    protected internal override string Waiting => _why.ToString();
 
     protected internal override void Begin() => _pressed = false;
 

@@ -20,15 +20,19 @@ internal sealed class ReachStep(string where, Func<ExcavatorControl?> excavator,
 
     private ExcavatorControl? _ex;
     private Vector3 _target;
-    private string _why = "";
+    // Where the reach stands, for a time-out's words, which are put together only when asked for.
+    private string _state = "";
+    private (float Bearing, float Height, float Reach) _off;
 
-    protected internal override string Waiting => _why;
+    protected internal override string Waiting => _state.Length > 0
+        ? _state
+        : $"the bucket is {Format(_off.Bearing)} degrees, {Format(_off.Height)} m up and {Format(_off.Reach)} m out from {where}";
 
     protected internal override void Begin()
     {
         _ex = excavator() ?? throw new AutoplayStepException("no excavator is there to work");
         _target = point();
-        _why = "the reach has not begun";
+        _state = "the reach has not begun";
     }
 
     protected internal override bool Advance()
@@ -37,7 +41,7 @@ internal sealed class ReachStep(string where, Func<ExcavatorControl?> excavator,
         if (arrived?.Invoke() == true) return true;
         if (!OnScreenControls.IsAxisShown(ExcavatorMoves.BoomAxis))
         {
-            _why = "the excavator's controls are not shown";
+            _state = "the excavator's controls are not shown";
             Release();
             return false;
         }
@@ -47,7 +51,7 @@ internal sealed class ReachStep(string where, Func<ExcavatorControl?> excavator,
         var bearing = MathF.Atan2(local.X, local.Z) * 180 / MathF.PI;
         var height = _target.Y - hand.Position.Y;
         var reach = Flat(_target - turret.Position).Length() - Flat(hand.Position - turret.Position).Length();
-        _why = $"the bucket is {Format(bearing)} degrees, {Format(height)} m up and {Format(reach)} m out from {where}";
+        (_state, _off) = ("", (bearing, height, reach));
         if (MathF.Abs(bearing) < BearingTolerance && MathF.Abs(height) < Tolerance && MathF.Abs(reach) < Tolerance)
             return arrived == null;
         var input = Input.Virtual;

@@ -99,8 +99,9 @@ public sealed class ScriptedPlayer
     /// <summary>The frame's work; true once the last step has ended.</summary>
     private bool Advance(float realSeconds)
     {
-        foreach (var watch in Playthrough.Watches)
-            if (watch.Holds()) throw new AutoplayStepException(watch.Reason);
+        var watches = Playthrough.Watches;
+        for (var i = 0; i < watches.Count; i++)
+            if (watches[i].Holds()) throw new AutoplayStepException(watches[i].Reason);
         if (CurrentStep == null)
         {
             if (_next == Playthrough.Steps.Count) return true;

@@ -15,11 +15,19 @@ public static class ShownControls
     public static bool IsShown(string path) => IsShown(SceneObject.Find(path));
 
     /// <summary>Whether <paramref name="target"/> is active and something of it is drawn.</summary>
-    public static bool IsShown(SceneObject? target)
+    public static bool IsShown(SceneObject? target) => target is { IsDestroyed: false } && AnyDrawn(target);
+
+    // Depth first over the active objects, as a search of the children would go, without collecting them: the
+    // scripted player asks this every frame.
+    private static bool AnyDrawn(SceneObject o)
     {
-        if (target is not { ActiveInHierarchy: true, IsDestroyed: false }) return false;
-        foreach (var graphic in target.GetComponentsInChildren<Graphic>())
-            if (ScreenControls.IsShown(graphic)) return true;
+        if (!o.ActiveInHierarchy) return false;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsDestroyed: false } graphic && ScreenControls.IsShown(graphic)) return true;
+        var t = o.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (AnyDrawn(t.GetChild(i).SceneObject)) return true;
         return false;
     }
 
@@ -28,29 +36,29 @@ public static class ShownControls
     /// rectangle, if the control is shown and usable, the centre lies on the screen, and nothing above it takes the
     /// press there. Otherwise null, with <paramref name="why"/> saying what is in the way.
     /// </summary>
-    public static Vector2? PressPoint(string path, out string why)
+    public static Vector2? PressPoint(string path, out PressRefusal why)
     {
         var target = SceneObject.Find(path);
         if (target == null)
         {
-            why = $"'{path}' is not on screen";
+            why = PressRefusal.NotOnScreen(path);
             return null;
         }
         var graphic = target.GetComponent<Graphic>();
         if (graphic == null || !ScreenControls.IsShown(graphic))
         {
-            why = $"'{path}' is not drawn";
+            why = PressRefusal.NotDrawn(path);
             return null;
         }
         if (target.GetComponent<Button>() is { IsUsable: false })
         {
-            why = $"'{path}' is shown but cannot be pressed";
+            why = PressRefusal.NotUsable(path);
             return null;
         }
         var centre = graphic.Rect.ScreenCenter;
         if (centre.X < 0 || centre.Y < 0 || centre.X > Screen.Width || centre.Y > Screen.Height)
         {
-            why = $"'{path}' lies off the screen";
+            why = PressRefusal.OffScreen(path);
             return null;
         }
         return TakesPressAt(target, path, centre, out why) ? centre : null;
@@ -59,23 +67,23 @@ public static class ShownControls
     /// <summary>Whether a pointer let go at <paramref name="point"/> now still reaches the control at
     /// <paramref name="path"/>, so that a press made there ends in its click; otherwise <paramref name="why"/> says
     /// what is in the way.</summary>
-    public static bool TakesPressAt(string path, Vector2 point, out string why)
+    public static bool TakesPressAt(string path, Vector2 point, out PressRefusal why)
     {
         if (SceneObject.Find(path) is { } target) return TakesPressAt(target, path, point, out why);
-        why = $"'{path}' is not on screen";
+        why = PressRefusal.NotOnScreen(path);
         return false;
     }
 
-    private static bool TakesPressAt(SceneObject target, string path, Vector2 point, out string why)
+    private static bool TakesPressAt(SceneObject target, string path, Vector2 point, out PressRefusal why)
     {
         var hit = ScreenControls.HitTest(point)?.SceneObject;
         var taker = hit == null ? null : PressTaker(hit, target);
         if (taker != target)
         {
-            why = hit == null ? $"'{path}' does not take presses" : $"'{path}' is covered by '{hit.Name}'";
+            why = hit == null ? PressRefusal.TakesNoPresses(path) : PressRefusal.CoveredBy(path, hit.Name);
             return false;
         }
-        why = "";
+        why = PressRefusal.None;
         return true;
     }
 

@@ -73,5 +73,7 @@ public static class SlabLevelPlaythroughs
             .Then(MenuRoute.BackToMainMenu());
     }
 
-    private static SceneObject Box(int index) => SceneObject.Find(CementPickScript.BoxName + " " + (index + 1))!;
+    private static readonly string[] BoxNames = [CementPickScript.BoxName + " 1", CementPickScript.BoxName + " 2"];
+
+    private static SceneObject Box(int index) => SceneObject.Find(BoxNames[index])!;
 }

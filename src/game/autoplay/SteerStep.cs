@@ -14,14 +14,19 @@ internal sealed class SteerStep(string name, Func<SceneObject> vehicle, Func<Vec
 {
     private VehicleController? _controller;
     private bool _arrived;
-    private string _why = "";
+    // Where the drive stands, for a time-out's words, which are put together only when asked for.
+    private bool _steering;
+    private string _vehicleName = "";
+    private Vector3 _at;
+    private Vector3 _to;
 
-    protected internal override string Waiting => _why;
+    protected internal override string Waiting => _steering ? $"'{_vehicleName}' at {_at} is on its way to {_to}" : "";
 
     protected internal override void Begin()
     {
         _controller = vehicle().GetComponent<VehicleController>() ?? throw new AutoplayStepException($"{Name}: nothing to drive");
         _arrived = false;
+        _steering = false;
     }
 
     protected internal override bool Advance()
@@ -39,12 +44,13 @@ internal sealed class SteerStep(string name, Func<SceneObject> vehicle, Func<Vec
             Input.Virtual.Press(_controller.brakeKey);
             return MathF.Abs(_controller.Speed) < 0.1f;
         }
-        var local = body.InverseTransformDirection(target() - body.Position);
+        var to = target();
+        var local = body.InverseTransformDirection(to - body.Position);
         local.Y = 0;
         var steer = local.LengthSquared() < 0.01f ? 0 : Math.Clamp(3 * local.X / local.Length(), -1, 1);
         Input.Virtual.HoldAxis(_controller.steeringAxis, steer);
         Input.Virtual.HoldAxis(_controller.throttleAxis, _controller.Speed < speed ? 1 : 0);
-        _why = $"'{body.SceneObject.Name}' at {body.Position} is on its way to {target()}";
+        (_steering, _vehicleName, _at, _to) = (true, body.SceneObject.Name, body.Position, to);
         return false;
     }
 

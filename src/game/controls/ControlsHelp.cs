@@ -61,7 +61,7 @@ public static class ControlsHelp
         ],
         [GameSection] =
         [
-            Named(InputNames.Pause, "pause / resume"), Named(InputNames.Back, "pause, resume, close"),
+            new(InputNames.Pause, false, "pause, resume, close", InputNames.Back, " / "),
             Named(InputNames.Briefing, "mission"), Named(InputNames.Camera, "change camera"), Named(InputNames.StopGo, "stop / let go the traffic"),
             Named(InputNames.Confirm, "next level, replay, skip"), Named(InputNames.Replay, "replay"),
             Named(InputNames.MainMenu, "main menu"),
@@ -70,6 +70,7 @@ public static class ControlsHelp
         [
             Named(InputNames.Confirm, "play, yes"), Named(InputNames.Back, "back, close"), Named(InputNames.Help, "help"),
             Named(InputNames.RateUs, "rate us"), Named(InputNames.MoreGames, "more games"),
+            Named(InputNames.Settings, "settings (also paused)"),
         ],
         [LevelChoiceSection] =
         [
@@ -115,6 +116,11 @@ public static class ControlsHelp
         Key.RightArrow => "Right",
         >= Key.Alpha0 and <= Key.Alpha9 => ((char)key).ToString(),
         >= Key.Keypad0 and <= Key.Keypad9 => "Num " + (key - Key.Keypad0),
+        // Words, since "-" stands for an input without keys; the equals key carries the plus.
+        Key.Minus => "Minus",
+        Key.Equals => "Plus",
+        Key.KeypadMinus => "Num Minus",
+        Key.KeypadPlus => "Num Plus",
         >= Key.A and <= Key.Z => char.ToUpperInvariant((char)key).ToString(),
         _ => key.ToString(),
     };

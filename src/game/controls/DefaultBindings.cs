@@ -57,6 +57,14 @@ public static class DefaultBindings
         table.Set(Named(InputNames.RateUs, [R], GamepadButton.FaceUp));
         table.Set(Named(InputNames.City, [C, LeftArrow], GamepadButton.LeftShoulder, GamepadButton.DPadLeft));
         table.Set(Named(InputNames.House, [H, RightArrow], GamepadButton.RightShoulder, GamepadButton.DPadRight));
+        table.Set(Named(InputNames.Settings, [O], GamepadButton.RightStick));
+        table.Set(Named(InputNames.SoundOnOff, [V], GamepadButton.FaceLeft));
+        table.Set(Named(InputNames.VolumeDown, [Minus, KeypadMinus], GamepadButton.DPadLeft));
+        table.Set(Named(InputNames.VolumeUp, [Key.Equals, KeypadPlus], GamepadButton.DPadRight));
+        table.Set(Named(InputNames.FullScreen, [F], GamepadButton.FaceUp));
+        table.Set(Named(InputNames.AntiAliasing, [N], GamepadButton.LeftShoulder));
+        table.Set(Named(InputNames.RenderScale, [Z], GamepadButton.RightShoulder));
+        table.Set(Named(InputNames.Shadows, [U], GamepadButton.FaceRight));
         for (var level = 1; level <= InputNames.LevelCount; level++)
         {
             var digit = level % 10;

@@ -79,6 +79,30 @@ public static class InputNames
     /// <summary>The plaza's decorate button.</summary>
     public const string Decorate = "Decorate";
 
+    /// <summary>The settings button of the main menu and of the pause panel.</summary>
+    public const string Settings = "Settings";
+
+    /// <summary>The settings panel's sound on / off.</summary>
+    public const string SoundOnOff = "SoundOnOff";
+
+    /// <summary>The settings panel's volume down.</summary>
+    public const string VolumeDown = "VolumeDown";
+
+    /// <summary>The settings panel's volume up.</summary>
+    public const string VolumeUp = "VolumeUp";
+
+    /// <summary>The settings panel's full screen on / off.</summary>
+    public const string FullScreen = "FullScreen";
+
+    /// <summary>The settings panel's choice of anti-aliasing.</summary>
+    public const string AntiAliasing = "AntiAliasing";
+
+    /// <summary>The settings panel's choice of render scale.</summary>
+    public const string RenderScale = "RenderScale";
+
+    /// <summary>The settings panel's shadows on / off.</summary>
+    public const string Shadows = "Shadows";
+
     /// <summary>The level screens' highlight, moved across a row of level buttons: right positive.</summary>
     public const string MenuHorizontal = "MenuHorizontal";
 

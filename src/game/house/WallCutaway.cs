@@ -20,11 +20,44 @@ public sealed class WallCutaway : Component
     /// <summary>The walls that may be cut away.</summary>
     public MeshRenderer[] walls = Array.Empty<MeshRenderer>();
 
+    // What each wall's sight lines gave, and for which pose, mesh box and view: the house stands still while a room
+    // is viewed, so the tests need running again only for walls that moved or when the view changes.
+    private Matrix4x4[] _poseSeen = Array.Empty<Matrix4x4>();
+    private Bounds[] _meshBoxSeen = Array.Empty<Bounds>();
+    private bool[] _blocked = Array.Empty<bool>();
+    private bool[] _known = Array.Empty<bool>();
+    private (int View, Vector3 Eye, Bounds Area) _viewSeen = (-1, default, default);
+
     protected override void LateUpdate()
     {
         var view = Array.Exists(over, o => o.ActiveInHierarchy) ? -1 : Array.FindIndex(views, v => v.ActiveInHierarchy);
-        foreach (var wall in walls)
-            wall.Enabled = view < 0 || !Blocks(wall.Bounds, views[view].Transform.Position, focus[view]);
+        if (view < 0)
+        {
+            foreach (var wall in walls) wall.Enabled = true;
+            return;
+        }
+        if (_known.Length != walls.Length)
+        {
+            _poseSeen = new Matrix4x4[walls.Length];
+            _meshBoxSeen = new Bounds[walls.Length];
+            _blocked = new bool[walls.Length];
+            _known = new bool[walls.Length];
+        }
+        var seen = (View: view, Eye: views[view].Transform.Position, Area: focus[view]);
+        if (seen != _viewSeen) Array.Clear(_known);
+        _viewSeen = seen;
+        for (var i = 0; i < walls.Length; i++)
+        {
+            var wall = walls[i];
+            var pose = wall.Transform.LocalToWorld;
+            var meshBox = wall.LocalBounds;
+            if (!_known[i] || pose != _poseSeen[i] || meshBox != _meshBoxSeen[i])
+            {
+                _blocked[i] = Blocks(wall.Bounds, seen.Eye, seen.Area);
+                (_poseSeen[i], _meshBoxSeen[i], _known[i]) = (pose, meshBox, true);
+            }
+            wall.Enabled = !_blocked[i];
+        }
     }
 
     /// <summary>Whether <paramref name="wall"/> cuts a sight line from <paramref name="eye"/> to the middle or to any

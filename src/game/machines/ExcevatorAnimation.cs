@@ -28,32 +28,61 @@ public sealed class ExcevatorAnimation : Component
     private const float HighestHeap = 1.0f;
     private const float StepSeconds = 1;
 
-    protected override void Start() => Cycle(true);
+    // The cycle runs for the whole level: its moves chain through one callback kept for the component's life, so a
+    // move allocates nothing.
+    private Action? _moved;
+    private int _move;
+    private bool _heapGrows = true;
 
-    private void Cycle(bool heapGrows)
+    protected override void Start()
     {
-        Turn(exLbow, new(0, 0, 34.28f)).OnComplete(() =>
-        Turn(exHand, new(0, 0, 56.24f)).OnComplete(() =>
+        _moved = NextMove;
+        _move = 0;
+        NextMove();
+    }
+
+    private void NextMove()
+    {
+        switch (_move++)
         {
-            sand!.SetActive(true);
-            var ground = Base!.Transform;
-            if (id == 1 && ground.LocalPosition.Y >= LowestBase) ground.TweenLocalMoveY(ground.LocalPosition.Y - baseadd, StepSeconds);
-            Turn(exLbow, Vector3.Zero).OnComplete(() =>
-            Turn(exBody, new(0, -90, 0)).OnComplete(() =>
-            Turn(exHand, new(0, 0, -90)).OnComplete(() =>
-            {
+            case 0:
+                Turn(exLbow, new(0, 0, 34.28f)).OnComplete(_moved!);
+                break;
+            case 1:
+                Turn(exHand, new(0, 0, 56.24f)).OnComplete(_moved!);
+                break;
+            case 2:
+                sand!.SetActive(true);
+                var ground = Base!.Transform;
+                if (id == 1 && ground.LocalPosition.Y >= LowestBase) ground.TweenLocalMoveY(ground.LocalPosition.Y - baseadd, StepSeconds);
+                Turn(exLbow, Vector3.Zero).OnComplete(_moved!);
+                break;
+            case 3:
+                Turn(exBody, new(0, -90, 0)).OnComplete(_moved!);
+                break;
+            case 4:
+                Turn(exHand, new(0, 0, -90)).OnComplete(_moved!);
+                break;
+            case 5:
                 particle!.SetActive(true);
                 var heap = endSand!.Transform;
-                if (heapGrows) heap.TweenLocalMoveY(heap.LocalPosition.Y + add, StepSeconds).SetEase(Ease.Linear);
-                Turn(exHand, Vector3.Zero).SetDelay(StepSeconds).OnComplete(() =>
-                {
-                    particle.SetActive(false);
-                    sand.SetActive(false);
-                    Turn(exBody, Vector3.Zero).OnComplete(() =>
-                    Turn(exLbow, Vector3.Zero).OnComplete(() => Cycle(heap.LocalPosition.Y <= HighestHeap)));
-                });
-            })));
-        }));
+                if (_heapGrows) heap.TweenLocalMoveY(heap.LocalPosition.Y + add, StepSeconds).SetEase(Ease.Linear);
+                Turn(exHand, Vector3.Zero).SetDelay(StepSeconds).OnComplete(_moved!);
+                break;
+            case 6:
+                particle!.SetActive(false);
+                sand!.SetActive(false);
+                Turn(exBody, Vector3.Zero).OnComplete(_moved!);
+                break;
+            case 7:
+                Turn(exLbow, Vector3.Zero).OnComplete(_moved!);
+                break;
+            default:
+                _heapGrows = endSand!.Transform.LocalPosition.Y <= HighestHeap;
+                _move = 0;
+                NextMove();
+                break;
+        }
     }
 
     private static Tween Turn(SceneObject? joint, Vector3 euler) => joint!.Transform.TweenLocalRotate(euler, StepSeconds).SetEase(Ease.Linear);

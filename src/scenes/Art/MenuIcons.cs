@@ -38,6 +38,18 @@ public static class MenuIcons
         .Circle(0.5f, 0.84f, 0.07f, Solid)
         .ToSprite("help"));
 
+    private static readonly Lazy<Sprite> SettingsIcon = new(() =>
+    {
+        var painter = Painter().Ring(0.5f, 0.5f, 0.34f, 0.19f, Solid);
+        const int teeth = 8;
+        for (var i = 0; i < teeth; i++)
+        {
+            var direction = new Vector2(MathF.Cos(i * MathF.Tau / teeth), MathF.Sin(i * MathF.Tau / teeth));
+            painter.Line(new Vector2(0.5f) + direction * 0.3f, new Vector2(0.5f) + direction * 0.45f, 0.16f, Solid);
+        }
+        return painter.ToSprite("settings");
+    });
+
     /// <summary>A five-pointed star: rating.</summary>
     public static Sprite Star => StarIcon.Value;
 
@@ -49,6 +61,9 @@ public static class MenuIcons
 
     /// <summary>A question mark: help.</summary>
     public static Sprite Help => HelpIcon.Value;
+
+    /// <summary>A cog wheel: the settings.</summary>
+    public static Sprite Settings => SettingsIcon.Value;
 
     private static SpritePainter Painter() => new(128, 128);
 }

@@ -15,7 +15,8 @@ internal static partial class GamePlayScreens
     private static readonly Vector2 PanelButtonSize = new(200, 84);
 
     /// <summary>The pause, level-complete and game-over panels over a veil, each with its two doors: a steel shutter
-    /// over the panel that rolls up, and the title ribbon that then sweeps in.</summary>
+    /// over the panel that rolls up, and the title ribbon that then sweeps in; and the settings screen the pause
+    /// panel opens, above them.</summary>
     private static void BuildPanels(GameManager controller)
     {
         var canvas = Ui.Canvas("Panels Canvas", PanelOrder);
@@ -53,6 +54,11 @@ internal static partial class GamePlayScreens
         PanelButton(overBody, "Main Menu", "MENU", GamePlayArt.Home, -120, Palette.Steel, controller.btn_MainMenu, InputNames.MainMenu);
         PanelButton(overBody, "Replay", "REPLAY", GamePlayArt.Replay, 120, Palette.Go, controller.btn_Replay, InputNames.Replay,
             InputNames.Confirm);
+
+        // Laid over the pause panel, which stays as it is under the veil.
+        var settings = SettingsScreen.Build(canvas.Transform, openedFrom: null);
+        Ui.IconButton(pauseBody.Transform, "Settings", MenuIcons.Settings, "SETTINGS", Anchors.Center, new Vector2(236, 60), 84, Palette.Steel,
+            settings.btnOpen).WithKey(InputNames.Settings);
     }
 
     /// <summary>A hidden panel screen: the veil, the panel with its message, the shutter (door 0, shown) and the title

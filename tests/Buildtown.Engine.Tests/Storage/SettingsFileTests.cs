@@ -78,6 +78,7 @@ public sealed class SettingsFileTests
     [InlineData("{ \"packageIdentifier\": \" \", \"promoHost\": \"h\" }", "packageIdentifier")]
     [InlineData("{ \"antiAliasing\": \"smooth\", \"promoHost\": \"h\" }", "antiAliasing")]
     [InlineData("{ \"renderScale\": 0.25, \"promoHost\": \"h\" }", "renderScale")]
+    [InlineData("{ \"volume\": 1.5, \"promoHost\": \"h\" }", "volume")]
     public void AValueOutOfRangeKeepsItsDefaultAndTheOthersStand(string json, string key)
     {
         HeadlessHost.Fresh();
@@ -89,6 +90,7 @@ public sealed class SettingsFileTests
         Assert.Equal(defaults.AdLatencySeconds, settings.AdLatencySeconds);
         Assert.Equal(defaults.PackageIdentifier, settings.PackageIdentifier);
         Assert.Equal((defaults.AntiAliasing, defaults.RenderScale), (settings.AntiAliasing, settings.RenderScale));
+        Assert.Equal(defaults.Volume, settings.Volume);
         Assert.Equal("h", settings.PromoHost);
         Assert.True(Log.Contains("\"" + key + "\" is out of range"));
     }

@@ -20,6 +20,7 @@ public sealed class ScriptedPlayerTests
     {
         "wait" => Moves.WaitUntil("the moon rises", () => false),
         "press" => Moves.Press("Nowhere"),
+        "drag" => Moves.Drag("Nowhere", "Elsewhere"),
         "hold" => Moves.HoldAxisUntil("Throttle", 1, "the car is in town", () => false),
         "log" => Moves.WaitForLog("the bell rang"),
         "scene" => Moves.WaitForScene("Nowhere Scene"),
@@ -29,6 +30,7 @@ public sealed class ScriptedPlayerTests
     [Theory]
     [InlineData("wait", "wait until the moon rises", "the moon rises did not come about")]
     [InlineData("press", "press 'Nowhere'", "'Nowhere' is not on screen")]
+    [InlineData("drag", "drag 'Nowhere' onto 'Elsewhere'", "'Nowhere' is not on screen")]
     [InlineData("hold", "hold 'Throttle' at 1 until the car is in town", "the car is in town did not come about")]
     [InlineData("log", "wait for the log line 'the bell rang'", "no line containing 'the bell rang' was written")]
     [InlineData("scene", "wait for the scene 'Nowhere Scene'", "the active scene is ''")]

@@ -25,6 +25,34 @@ public sealed class WallCutawayTests
     [Fact]
     public void TheWallsComeBackWhenARigIsShownOverTheRoomCamera()
     {
+        var host = StartRoom();
+        var front = SceneObject.Find("front wall")!.GetComponent<MeshRenderer>()!;
+        Assert.False(front.Enabled);
+        SceneObject.FindObjectOfType<WallCutaway>()!.over[0].SetActive(true);
+        host.Step();
+        Assert.True(front.Enabled);
+    }
+
+    [Fact]
+    public void AWallOrACameraThatMovesIsSeenAgain()
+    {
+        var host = StartRoom();
+        var front = SceneObject.Find("front wall")!;
+        var renderer = front.GetComponent<MeshRenderer>()!;
+        front.Transform.Position = new Vector3(0, 1.5f, 20);
+        host.Step();
+        Assert.True(renderer.Enabled);
+        front.Transform.Position = new Vector3(0, 1.5f, 4.2f);
+        host.Step();
+        Assert.False(renderer.Enabled);
+        SceneObject.Find("room camera")!.Transform.Position = new Vector3(0, 6, -12);
+        host.Step();
+        Assert.True(renderer.Enabled);
+    }
+
+    /// <summary>The room with its front wall between it and the room camera, one frame on.</summary>
+    private static HeadlessHost StartRoom()
+    {
         var host = FreshRun.Start();
         SceneManager.Register("cutaway", _ =>
         {
@@ -43,10 +71,6 @@ public sealed class WallCutawayTests
         });
         host.Start("cutaway");
         host.Step();
-        var front = SceneObject.Find("front wall")!.GetComponent<MeshRenderer>()!;
-        Assert.False(front.Enabled);
-        SceneObject.FindObjectOfType<WallCutaway>()!.over[0].SetActive(true);
-        host.Step();
-        Assert.True(front.Enabled);
+        return host;
     }
 }

@@ -150,8 +150,11 @@ public sealed class ParticleEmitter : Component
     {
         var length = move.Length();
         if (length < 1e-6f || !PhysicsWorld.Raycast(from, move, out var hit, length, collisionLayers, ignored)) return false;
-        foreach (var component in hit.SceneObject.GetComponents<Component>())
+        // A particle hits something in steady play: the receivers' list is copied into a pooled one.
+        var receivers = Lifecycle.Snapshot(hit.SceneObject);
+        foreach (var component in receivers)
             if (!component.IsDestroyed) component.CallParticleCollision(SceneObject);
+        Lifecycle.Release(receivers);
         return true;
     }
 }
