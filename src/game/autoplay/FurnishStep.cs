@@ -22,8 +22,8 @@ internal sealed class FurnishStep(Func<int, int> style) : AutoplayStep("furnish 
         _presses.Clear();
         for (var k = 0; k < tabs.Length; k++)
         {
-            _presses.Add(new PressStep(Path(tabs[k])));
-            _presses.Add(new PressStep(Path(room.Btns[k]) + $"/Style {style(k) + 1}"));
+            _presses.Add(new PressStep(ObjectPaths.Of(tabs[k])));
+            _presses.Add(new PressStep(ObjectPaths.Of(room.Btns[k]) + $"/Style {style(k) + 1}"));
         }
         _next = 0;
         _presses[0].Begin();
@@ -42,6 +42,4 @@ internal sealed class FurnishStep(Func<int, int> style) : AutoplayStep("furnish 
     {
         if (_next < _presses.Count) _presses[_next].End();
     }
-
-    private static string Path(SceneObject o) => o.Transform.Parent == null ? o.Name : Path(o.Transform.Parent.SceneObject) + "/" + o.Name;
 }

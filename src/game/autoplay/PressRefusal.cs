@@ -1,3 +1,5 @@
+using Buildtown.Engine;
+
 namespace Buildtown.Game.Autoplay;
 
 /// <summary>Why a press would not work a control, as a time-out reports it; asked every frame a step waits for its
@@ -8,9 +10,9 @@ public readonly struct PressRefusal
 
     private readonly Reason _reason;
     private readonly string _path;
-    private readonly string _cover;
+    private readonly SceneObject? _cover;
 
-    private PressRefusal(Reason reason, string path, string cover = "")
+    private PressRefusal(Reason reason, string path, SceneObject? cover = null)
     {
         _reason = reason;
         _path = path;
@@ -23,7 +25,7 @@ public readonly struct PressRefusal
     internal static PressRefusal NotUsable(string path) => new(Reason.NotUsable, path);
     internal static PressRefusal OffScreen(string path) => new(Reason.OffScreen, path);
     internal static PressRefusal TakesNoPresses(string path) => new(Reason.TakesNoPresses, path);
-    internal static PressRefusal CoveredBy(string path, string cover) => new(Reason.Covered, path, cover);
+    internal static PressRefusal CoveredBy(string path, SceneObject cover) => new(Reason.Covered, path, cover);
 
     /// <inheritdoc />
     public override string ToString() => _reason switch
@@ -33,7 +35,7 @@ public readonly struct PressRefusal
         Reason.NotUsable => $"'{_path}' is shown but cannot be pressed",
         Reason.OffScreen => $"'{_path}' lies off the screen",
         Reason.TakesNoPresses => $"'{_path}' does not take presses",
-        Reason.Covered => $"'{_path}' is covered by '{_cover}'",
+        Reason.Covered => $"'{_path}' is covered by '{ObjectPaths.Of(_cover!)}'",
         _ => "",
     };
 }

@@ -80,7 +80,7 @@ public static class ShownControls
         var taker = hit == null ? null : PressTaker(hit, target);
         if (taker != target)
         {
-            why = hit == null ? PressRefusal.TakesNoPresses(path) : PressRefusal.CoveredBy(path, hit.Name);
+            why = hit == null ? PressRefusal.TakesNoPresses(path) : PressRefusal.CoveredBy(path, hit);
             return false;
         }
         why = PressRefusal.None;
