@@ -161,8 +161,17 @@ public sealed class VehicleControllerTests
         Assert.True(car.Transform.Position.Z > 5f);
     }
 
-    [Fact]
-    public void ASleepingVehicleIsWokenAndPushedByWhatRunsIntoIt()
+    /// <summary>Moves a kinematic body along +Z at a steady speed, as the town's traffic moves its cars.</summary>
+    private sealed class Drifter : Component
+    {
+        protected override void FixedUpdate() =>
+            Transform.Position += new Vector3(0, 0, 6f * Time.FixedDeltaTime);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASleepingVehicleIsWokenAndPushedByWhatRunsIntoIt(bool kinematic)
     {
         var (host, car) = SettledCar();
         var body = car.GetComponent<Rigidbody>()!;
@@ -170,7 +179,12 @@ public sealed class VehicleControllerTests
         var crate = Box("crate", new Vector3(0, 1, -6), new Vector3(2, 2, 2));
         var pusher = crate.AddComponent<Rigidbody>();
         pusher.Mass = 3000f;
-        pusher.Velocity = new Vector3(0, 0, 6);
+        if (kinematic)
+        {
+            pusher.IsKinematic = true;
+            crate.AddComponent<Drifter>();
+        }
+        else pusher.Velocity = new Vector3(0, 0, 6);
 
         host.RunGameSeconds(2f);
 
