@@ -74,7 +74,7 @@ public sealed class FrameChecks : IDisposable
         foreach (var body in SceneObject.FindObjectsOfType<Rigidbody>())
         {
             if (!body.IsKinematic && body.Transform.Position.Y < FloorHeight)
-                return $"'{body.SceneObject.Name}' has fallen through the floor to {body.Transform.Position.Y:F1} m";
+                return $"'{body.SceneObject.Name}' has fallen through the floor to {body.Transform.Position.Y:F1} m at ({body.Transform.Position.X:F1}, {body.Transform.Position.Z:F1})";
         }
         return null;
     }

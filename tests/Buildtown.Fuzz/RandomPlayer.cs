@@ -30,11 +30,13 @@ public sealed class RandomPlayer(int seed)
     {
         Release(_heldAxes, Input.Virtual.ReleaseAxis);
         Release(_heldKeys, Input.Virtual.Release);
-        if (_pointerFrames > 0 && --_pointerFrames == 0) Pointer.Release();
+        var letGo = _pointerFrames > 0 && --_pointerFrames == 0;
+        if (letGo) Pointer.Release();
         else if (_pointerFrames > 0 && _dragStep != Vector2.Zero) Pointer.MoveTo(Pointer.Position + _dragStep);
 
-        // About four changes a second.
-        if (_random.NextDouble() > 4.0 / 60) return;
+        // About four changes a second. None in the frame the pointer is let go: a press aimed now would land after the
+        // release's click, maybe on what a panel it closed lay over.
+        if (letGo || _random.NextDouble() > 4.0 / 60) return;
         switch (_random.Next(10))
         {
             case < 4: HoldAxis(); break;

@@ -197,10 +197,16 @@ internal sealed partial class PhysicsSystem : IEngineSystem
 
     public void MotionChanged(Rigidbody component)
     {
-        if (component.Body == null) return;
-        component.Body.Body.MotionType = component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        component.Body.SyncedPoseVersion = component.Transform.PoseVersion;
-        UpdateMass(component.Body);
+        if (component.Body is not { } physicsBody) return;
+        var body = physicsBody.Body;
+        body.MotionType = component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        // The new motion starts where the object stands now: a move since the last step would be lost otherwise, and
+        // the body would jump back to its last synced pose.
+        body.Position = physicsBody.Frame.Position.ToJitter();
+        body.Orientation = physicsBody.Frame.Rotation.ToJitter();
+        physicsBody.MoveTarget = null;
+        physicsBody.SyncedPoseVersion = physicsBody.Frame.PoseVersion;
+        UpdateMass(physicsBody);
     }
 
     public static MotionAxes AllowedMotion(RigidbodyConstraints constraints)

@@ -39,13 +39,14 @@ public sealed class QuickSwitch : Component
         var black = gm!.BlackScreen!;
         black.SceneObject.SetActive(true);
         black.Alpha = 0;
-        black.TweenAlpha(1, 1).SetEase(Ease.Linear).OnComplete(() =>
+        // The fade runs in real time: stopped half-way by a pause, it would cover the pause panel's buttons for good.
+        black.TweenAlpha(1, 1).SetEase(Ease.Linear).SetRealTime().OnComplete(() =>
         {
             var vehicle = lm!.playervehicles[6].Vehicles[0];
             vehicle.SetActive(true);
             vehicle.Transform.Position = place!.Transform.Position;
             vehicle.Transform.EulerAngles = place.Transform.EulerAngles;
-            black.TweenAlpha(0, 2).SetEase(Ease.Linear).OnComplete(() => black.SceneObject.SetActive(false));
+            black.TweenAlpha(0, 2).SetEase(Ease.Linear).SetRealTime().OnComplete(() => black.SceneObject.SetActive(false));
         });
     }
 }

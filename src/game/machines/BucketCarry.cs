@@ -26,6 +26,9 @@ public sealed class BucketCarry : Component
     /// <summary>The load lies in the loader's bucket.</summary>
     public bool Settled { get; private set; }
 
+    // How far above a tipped load its way out of the ground is looked for: more than a bucket digs.
+    private const float SurfaceSearchHeight = 6;
+
     private Rigidbody? _body;
     private Collider? _solid;
 
@@ -50,15 +53,41 @@ public sealed class BucketCarry : Component
     protected override void Update()
     {
         if (!Held || !ExcavatorControl.getDrop()) return;
-        // The tip: the load drops out of the bucket.
+        // The tip: the load drops out of the bucket, from where it is now.
         Held = false;
+        Tween.Kill(Transform);
+        var machine = Transform.Parent?.SceneObject.GetComponentInParent<Rigidbody>()?.Transform;
         Transform.SetParent(null);
+        ComeOutOnTop(machine);
         if (_solid != null) _solid.Enabled = true;
         if (_body != null)
         {
             _body.IsKinematic = false;
             _body.Velocity = Vector3.Zero;
         }
+    }
+
+    /// <summary>A bucket dug into the ground leaves the load inside it, and the solver would push a load that deep out
+    /// through its underside: the load is lifted onto whatever surface lies under it, the carrying machine aside.</summary>
+    private void ComeOutOnTop(Transform? machine)
+    {
+        if (_solid is not BoxCollider box) return;
+        var bottom = LowestPoint(box);
+        var position = Transform.Position;
+        var from = position with { Y = position.Y + SurfaceSearchHeight };
+        if (!PhysicsWorld.Raycast(from, -Vector3.UnitY, out var hit, from.Y - bottom, PhysicsWorld.DefaultRaycastLayers, machine)) return;
+        if (hit.Point.Y > bottom) Transform.Position = position with { Y = position.Y + hit.Point.Y - bottom };
+    }
+
+    private static float LowestPoint(BoxCollider box)
+    {
+        var lowest = float.PositiveInfinity;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var sign = new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+            lowest = MathF.Min(lowest, box.Transform.TransformPoint(box.Center + sign * box.Size / 2).Y);
+        }
+        return lowest;
     }
 
     private void Hold(Transform bucket) => Carry(bucket, heldAt, held: true);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.Packages.Cameras;
 using Buildtown.Engine.Physics;
@@ -31,9 +32,17 @@ public sealed class LiftScript : Component
     public bool partbool;
     /// <summary>The fork part.</summary>
     public SceneObject? FortLiftPart;
+    /// <summary>The platform's deck, whose underside stops on whatever lies beneath it.</summary>
+    public BoxCollider? deck;
+
+    // How far under the deck a lowering platform looks for what is in its way: a few steps of its travel.
+    private const float Clearance = 0.3f;
+    // The points under the deck looked from, across and along: closer than anything the lift could come down on.
+    private const int RaysAcross = 5, RaysAlong = 8;
 
     private int _vehicleInside;
     private bool _handedOver;
+    private bool _lowering;
 
     protected override void Start()
     {
@@ -90,21 +99,22 @@ public sealed class LiftScript : Component
     /// <summary>Raises the platform.</summary>
     public void LiftUp()
     {
-        Transform.TweenLocalMoveY(PlatformUp, 5);
+        Raise();
         gm!.LiftPlaySound();
     }
 
     /// <summary>Lowers the platform.</summary>
     public void LiftDown()
     {
-        Transform.TweenLocalMoveY(PlatformDown, 5);
+        Lower();
         gm!.LiftPlaySound();
     }
 
     /// <summary>Raises the platform, or lowers it when the toggle says it is up.</summary>
     public void LiftUPDown()
     {
-        Transform.TweenLocalMoveY(LIftbool ? PlatformDown : PlatformUp, 5);
+        if (LIftbool) Lower();
+        else Raise();
         LIftbool = !LIftbool;
     }
 
@@ -127,5 +137,48 @@ public sealed class LiftScript : Component
     {
         FortLiftPart!.Transform.TweenLocalMoveY(partbool ? ForkDown : ForkUp, 2);
         partbool = !partbool;
+    }
+
+    private void Raise()
+    {
+        _lowering = false;
+        Transform.TweenLocalMoveY(PlatformUp, 5);
+    }
+
+    private void Lower()
+    {
+        _lowering = true;
+        Transform.TweenLocalMoveY(PlatformDown, 5);
+    }
+
+    // A platform coming down on a vehicle would press it through the ground: the lift stops over what is beneath.
+    protected override void FixedUpdate()
+    {
+        if (!_lowering) return;
+        var left = Transform.LocalPosition.Y - PlatformDown;
+        if (left <= 0)
+        {
+            _lowering = false;
+            return;
+        }
+        if (!SomethingUnderTheDeck(MathF.Min(left, Clearance))) return;
+        Tween.Kill(Transform);
+        _lowering = false;
+    }
+
+    private bool SomethingUnderTheDeck(float within)
+    {
+        if (deck == null) return false;
+        for (var i = 0; i < RaysAcross; i++)
+        {
+            for (var j = 0; j < RaysAlong; j++)
+            {
+                var across = (float)i / (RaysAcross - 1) - 0.5f;
+                var along = (float)j / (RaysAlong - 1) - 0.5f;
+                var under = deck.Transform.TransformPoint(deck.Center + deck.Size * new Vector3(across, -0.5f, along));
+                if (PhysicsWorld.Raycast(under, -Vector3.UnitY, out _, within, PhysicsWorld.DefaultRaycastLayers, Transform)) return true;
+            }
+        }
+        return false;
     }
 }

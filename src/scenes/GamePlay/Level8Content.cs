@@ -35,6 +35,7 @@ internal static class Level8Content
         var (_, platform, fork) = LiftModel.Build(yard);
         var lift = platform.AddComponent<LiftScript>();
         lift.FortLiftPart = fork;
+        lift.deck = platform.Transform.Find("Deck")!.SceneObject.GetComponent<BoxCollider>();
         // Only the truck's body, standing on the deck, meets the platform's volume.
         var volume = platform.AddComponent<BoxCollider>();
         volume.IsTrigger = true;

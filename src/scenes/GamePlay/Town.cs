@@ -23,6 +23,7 @@ internal static class Town
         ground.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
         ground.Transform.LocalScale = new Vector3(extent, 1, extent);
         ground.AddComponent<BoxCollider>();
+        WorldEdge.Build(town.Transform, extent);
         for (var x = -squares; x <= squares; x++)
             for (var z = -squares; z <= squares; z++)
                 Shapes.Box(town.Transform, "Grass", WorldPalette.Grass, new Vector3(WorldLayout.BlockPitch, 0.1f, WorldLayout.BlockPitch),

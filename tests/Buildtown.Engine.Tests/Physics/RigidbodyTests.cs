@@ -115,4 +115,25 @@ public sealed class RigidbodyTests
 
         Assert.True(crate.Transform.Position.X > pusher.Transform.Position.X + 0.9f);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABodyMovedInTheFrameItsMotionChangesStartsItsNewMotionFromWhereItWasMoved(bool toKinematic)
+    {
+        var host = HeadlessHost.Fresh();
+        Ground();
+        var box = Box("box", new Vector3(0, 0.5f, 0));
+        var body = Dynamic(box);
+        body.IsKinematic = !toKinematic;
+        host.RunGameSeconds(0.5f);
+
+        box.Transform.Position = new Vector3(10, 0.5f, 0);
+        body.IsKinematic = toKinematic;
+        host.RunGameSeconds(0.5f);
+
+        Assert.InRange(box.Transform.Position.X, 9.99f, 10.01f);
+        Assert.True(PhysicsWorld.Raycast(new Vector3(10, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal(box, hit.SceneObject);
+    }
 }

@@ -72,4 +72,20 @@ public sealed class QuickSwitchTests
         Assert.False(black.SceneObject.ActiveSelf);
         Assert.True(Log.Contains("otherPlayer"));
     }
+
+    [Fact]
+    public void AFadeUnderWayWhenTheGamePausesStillEndsSoThatItLeavesThePausePanelUncovered()
+    {
+        var (host, f, visitor) = Level7("Player");
+        var black = f.Gm.BlackScreen!;
+        visitor.Transform.Position = Vector3.Zero;
+        host.RunGameSeconds(0.5f);
+        Assert.True(black.SceneObject.ActiveSelf);
+
+        Time.TimeScale = 0;
+        host.RunFrames(60 * 4);
+
+        Assert.False(black.SceneObject.ActiveSelf);
+        Assert.Equal(PlacePosition, f.Lm.playervehicles[6].Vehicles[0].Transform.Position);
+    }
 }

@@ -45,6 +45,15 @@ public sealed class BucketCarryTests
         return volume;
     }
 
+    /// <summary>The bucket takes the load where it lies and swings to <paramref name="to"/>.</summary>
+    private static void TakeAndSwing(HeadlessHost host, SceneObject hand, Vector3 to)
+    {
+        ExcavatorControl.setDrop(false);
+        hand.Transform.Parent!.Position = new Vector3(0, 0.6f, 0);
+        host.RunFrames(3);
+        hand.Transform.Parent!.Position = to;
+    }
+
     [Fact]
     public void TheBucketTakesTheLoadOnlyWhileItDoesNotTipAndCarriesIt()
     {
@@ -67,10 +76,7 @@ public sealed class BucketCarryTests
     public void ATipLetsTheLoadFallIntoTheLoadersBucketWhereItSettles()
     {
         var (host, load, hand, loader) = Yard();
-        ExcavatorControl.setDrop(false);
-        hand.Transform.Parent!.Position = new Vector3(0, 0.6f, 0);
-        host.RunFrames(3);
-        hand.Transform.Parent!.Position = new Vector3(10, 4, 0);
+        TakeAndSwing(host, hand, new Vector3(10, 4, 0));
         host.RunGameSeconds(0.5f);
 
         ExcavatorControl.setDrop(true);
@@ -81,5 +87,36 @@ public sealed class BucketCarryTests
         Assert.Same(loader.Transform.Parent, load.Transform.Parent);
         Assert.False(load.GetComponent<Collider>()!.Enabled);
         Assert.True(load.GetComponent<Rigidbody>()!.IsKinematic);
+    }
+
+    [Theory]
+    [InlineData(-0.3f)]
+    [InlineData(-1.2f)]
+    [InlineData(-3f)]
+    public void ALoadTippedWithTheBucketDugIntoTheGroundComesOutOnTopOfIt(float bucketHeight)
+    {
+        var (host, load, hand, _) = Yard();
+        TakeAndSwing(host, hand, new Vector3(3, bucketHeight, 0));
+        host.RunGameSeconds(0.5f);
+
+        ExcavatorControl.setDrop(true);
+        host.RunGameSeconds(2);
+
+        Assert.False(load.Held);
+        Assert.InRange(load.Transform.Position.Y, 0.4f, 0.5f);
+    }
+
+    [Fact]
+    public void ALoadTippedAsSoonAsItIsTakenFallsFromTheBucketWhereverTheBucketIs()
+    {
+        var (host, load, hand, _) = Yard();
+        TakeAndSwing(host, hand, new Vector3(20, 3, 0));
+        host.RunFrames(1);
+
+        ExcavatorControl.setDrop(true);
+        host.RunGameSeconds(2);
+
+        Assert.False(load.Held);
+        Assert.InRange(load.Transform.Position.X, 18, 22);
     }
 }

@@ -5,6 +5,7 @@ using Buildtown.Engine.Physics;
 using Buildtown.Engine.Rendering;
 using Buildtown.Engine.Replays;
 using Buildtown.Game.Flow;
+using Buildtown.Game.Machines;
 using Buildtown.Scenes.GamePlay;
 
 namespace Buildtown.Scenes.Tests.GamePlay;
@@ -98,6 +99,41 @@ public sealed class WorldTests
         lm.playervehicles[2].Vehicles[0].GetComponent<VehicleController>()!.GasHeld = true;
         Assert.True(host.RunUntil(() => gm.pngameover.ActiveSelf, 60 * 8));
         Assert.True(gm.isOver);
+    }
+
+    [Fact]
+    public void AVehicleDrivenToTheEdgeOfTheWorldStaysOnTheGround()
+    {
+        var (host, lm, _, _) = Play(2);
+        var edge = SceneObject.Find("Town/Ground")!.Transform.LocalScale.X / 2;
+        var truck = lm.playervehicles[1].Vehicles[0];
+        truck.Transform.SetPositionAndRotation(new Vector3(edge - 80, 0.5f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
+        truck.GetComponent<VehicleController>()!.GasHeld = true;
+
+        host.RunGameSeconds(30);
+
+        Assert.True(truck.Transform.Position.X > edge - 70, $"the truck got only to x = {truck.Transform.Position.X}");
+        Assert.True(truck.Transform.Position.X < edge, $"the truck got past the ground's edge to x = {truck.Transform.Position.X}");
+        Assert.True(truck.Transform.Position.Y > -0.5f, $"the truck fell to y = {truck.Transform.Position.Y}");
+    }
+
+    [Fact]
+    public void TheLiftLoweredOntoTheTruckBeneathItStopsOnTheTruck()
+    {
+        var (host, lm, sc, _) = Play(8);
+        sc.SwitchVehicle();
+        var lift = SceneObject.FindObjectOfType<LiftScript>()!;
+        lift.Transform.LocalPosition = lift.Transform.LocalPosition with { Y = LiftScript.PlatformUp };
+        var truck = lm.playervehicles[7].Vehicles[0];
+        truck.Transform.SetPositionAndRotation(lift.Transform.Position with { Y = 0.2f }, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2));
+        host.RunGameSeconds(2);
+        var standing = truck.Transform.Position.Y;
+
+        lift.LiftDown();
+        host.RunGameSeconds(6);
+
+        Assert.True(truck.Transform.Position.Y > standing - 0.2f, $"the truck was pushed from {standing} m down to {truck.Transform.Position.Y} m");
+        Assert.True(lift.Transform.LocalPosition.Y > 2, $"the platform came down to {lift.Transform.LocalPosition.Y} m");
     }
 
     [Fact]
