@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Buildtown.Engine.Physics;
 
@@ -146,6 +147,28 @@ public sealed class Rigidbody : Component
         var j = impulse.ToJitter();
         var p = worldPoint.ToJitter();
         Body.Body.ApplyImpulse(in j, in p, true);
+    }
+
+    /// <summary>
+    /// As <see cref="AddImpulseAtPosition"/> on an awake body, but without restarting its wait for sleep (which every
+    /// impulse through Jitter does), so that a body a script holds where it stands each step can still fall asleep.
+    /// </summary>
+    internal void AddImpulseAtPositionWithoutWaking(Vector3 impulse, Vector3 worldPoint)
+    {
+        if (Body == null || !Body.IsDynamic) return;
+        ref var data = ref Body.Body.Data;
+        var j = impulse.ToJitter();
+        data.Velocity += JVector.Multiply(j, data.InverseMassVector);
+        data.AngularVelocity += JVector.Transform(JVector.Cross(worldPoint.ToJitter() - data.Position, j), data.InverseInertiaWorld);
+    }
+
+    /// <summary>Sets both velocities of an awake body as their setters do, but without restarting its wait for sleep.</summary>
+    internal void SetVelocitiesWithoutWaking(Vector3 velocity, Vector3 angularVelocity)
+    {
+        if (Body == null || !Body.IsDynamic) return;
+        ref var data = ref Body.Body.Data;
+        data.Velocity = velocity.ToJitter();
+        data.AngularVelocity = angularVelocity.ToJitter();
     }
 
     /// <summary>Moves a kinematic body to <paramref name="position"/> over the next physics step, pushing what is in the way.</summary>

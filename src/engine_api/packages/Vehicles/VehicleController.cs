@@ -12,8 +12,9 @@ namespace Buildtown.Engine.Packages.Vehicles;
 /// (<see cref="VehicleCamera"/>) exists, only the vehicle it follows answers the named axes and key, so vehicles
 /// left behind after a switch keep still; the hold flags always count. A stopped engine gives no drive. A
 /// disabled controller holds its vehicle: the wheels still carry it, braked, and no input reaches it. The vehicle
-/// rights itself when tipped far, so an ordinary collision does not leave it on its side. The body's mass and drag
-/// are the rigid body's own.
+/// rights itself when tipped far, so an ordinary collision does not leave it on its side. A vehicle standing with no
+/// throttle or steering may fall asleep like any resting body, and is left alone until input or a blow wakes it.
+/// The body's mass and drag are the rigid body's own.
 /// </summary>
 public sealed class VehicleController : Component
 {
@@ -103,11 +104,13 @@ public sealed class VehicleController : Component
         var body = GetComponent<Rigidbody>();
         if (body == null || body.IsKinematic || body.IsSleeping && !WantsToMove()) return;
 
+        // Only a vehicle asked to move wakes itself; one standing with no input may fall asleep, and is then left alone.
+        var wake = WantsToMove();
         var up = Transform.Up;
         var forward = Transform.Forward;
-        GroundedWheels = CarryOnWheels(body, up, step);
+        GroundedWheels = CarryOnWheels(body, up, step, wake);
         Speed = Vector3.Dot(body.Velocity, forward);
-        if (GroundedWheels > 0) Drive(body, up, forward, step);
+        if (GroundedWheels > 0) Drive(body, up, forward, step, wake);
         KeepUpright(body, up);
     }
 
@@ -132,7 +135,7 @@ public sealed class VehicleController : Component
     private bool Braking() => BrakeHeld || (TakesPlayerInput && Input.GetKey(brakeKey));
 
     /// <summary>Each wheel's spring pushes the body up at its corner; returns the wheels on the ground.</summary>
-    private int CarryOnWheels(Rigidbody body, Vector3 up, float step)
+    private int CarryOnWheels(Rigidbody body, Vector3 up, float step, bool wake)
     {
         var grounded = 0;
         var perWheelMass = body.Mass / WheelCount;
@@ -146,12 +149,15 @@ public sealed class VehicleController : Component
             var compression = suspensionLength - hit.Distance;
             var pointVelocity = body.Velocity + Vector3.Cross(body.AngularVelocity, mount - body.Position);
             var push = suspensionStiffness * compression - suspensionDamping * Vector3.Dot(pointVelocity, up);
-            if (push > 0) body.AddImpulseAtPosition(up * (push * perWheelMass * step), mount);
+            if (push <= 0) continue;
+            var impulse = up * (push * perWheelMass * step);
+            if (wake) body.AddImpulseAtPosition(impulse, mount);
+            else body.AddImpulseAtPositionWithoutWaking(impulse, mount);
         }
         return grounded;
     }
 
-    private void Drive(Rigidbody body, Vector3 up, Vector3 forward, float step)
+    private void Drive(Rigidbody body, Vector3 up, Vector3 forward, float step, bool wake)
     {
         var driving = Enabled;
         var throttle = driving && EngineRunning ? Throttle() : 0f;
@@ -164,12 +170,17 @@ public sealed class VehicleController : Component
         var right = Transform.Right;
         velocity -= right * (Vector3.Dot(velocity, right) * Math.Clamp(grip, 0f, 1f) * onGround);
         if (!driving && MathF.Abs(Speed + change) < 0.05f) velocity -= forward * Vector3.Dot(velocity, forward);
-        body.Velocity = velocity;
 
         var speed = Vector3.Dot(velocity, forward);
         var turnRate = speed * MathF.Tan(steering * maxSteeringAngle * MathF.PI / 180f) / MathF.Max(wheelBase, 0.1f);
         var spin = body.AngularVelocity;
-        body.AngularVelocity = spin - up * Vector3.Dot(spin, up) + up * turnRate;
+        var turning = spin - up * Vector3.Dot(spin, up) + up * turnRate;
+        if (wake)
+        {
+            body.Velocity = velocity;
+            body.AngularVelocity = turning;
+        }
+        else body.SetVelocitiesWithoutWaking(velocity, turning);
     }
 
     /// <summary>The change of forward speed in this step.</summary>

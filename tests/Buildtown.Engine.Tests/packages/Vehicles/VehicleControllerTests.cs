@@ -1,5 +1,6 @@
 using System.Numerics;
 using Buildtown.Engine.Packages.Vehicles;
+using Buildtown.Engine.Physics;
 using static Buildtown.Engine.Tests.Packages.Vehicles.VehicleFixtures;
 using static Buildtown.Engine.Tests.Physics.PhysicsFixtures;
 
@@ -135,5 +136,58 @@ public sealed class VehicleControllerTests
 
         Assert.True(car.Transform.Position.X > 1f);
         Assert.True(car.Transform.Forward.X > 0.3f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AVehicleStandingWithoutInputFallsAsleepOnItsWheelsAndWakesToDrive(bool enabled)
+    {
+        var (host, car) = SettledCar();
+        car.Enabled = enabled;
+        var body = car.GetComponent<Rigidbody>()!;
+
+        Assert.True(host.RunUntil(() => body.IsSleeping, 300));
+        var restingAt = car.Transform.Position;
+        host.RunGameSeconds(2f);
+        Assert.True(body.IsSleeping);
+        Assert.Equal(restingAt, car.Transform.Position);
+        Assert.InRange(restingAt.Y, -0.1f, 0.2f);
+
+        car.Enabled = true;
+        car.GasHeld = true;
+        host.RunGameSeconds(2f);
+        Assert.False(body.IsSleeping);
+        Assert.True(car.Transform.Position.Z > 5f);
+    }
+
+    /// <summary>Moves a kinematic body along +Z at a steady speed, as the town's traffic moves its cars.</summary>
+    private sealed class Drifter : Component
+    {
+        protected override void FixedUpdate() =>
+            Transform.Position += new Vector3(0, 0, 6f * Time.FixedDeltaTime);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASleepingVehicleIsWokenAndPushedByWhatRunsIntoIt(bool kinematic)
+    {
+        var (host, car) = SettledCar();
+        var body = car.GetComponent<Rigidbody>()!;
+        Assert.True(host.RunUntil(() => body.IsSleeping, 300));
+        var crate = Box("crate", new Vector3(0, 1, -6), new Vector3(2, 2, 2));
+        var pusher = crate.AddComponent<Rigidbody>();
+        pusher.Mass = 3000f;
+        if (kinematic)
+        {
+            pusher.IsKinematic = true;
+            crate.AddComponent<Drifter>();
+        }
+        else pusher.Velocity = new Vector3(0, 0, 6);
+
+        host.RunGameSeconds(2f);
+
+        Assert.True(car.Transform.Position.Z > 0.5f);
     }
 }
