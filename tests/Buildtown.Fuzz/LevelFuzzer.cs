@@ -20,6 +20,7 @@ public static class LevelFuzzer
     private const int FramesPerGameSecondAtMost = 60 * 4;
     // The first second of a level (its load, the code first run) is start-up, not held to the frame budget.
     private const int StartUpFrames = 60;
+    private const string SettingsBack = "Panels Canvas/settings_Panel/settings panel/back";
 
     /// <summary>Fuzzes <paramref name="level"/> for <paramref name="seconds"/> of game time from <paramref name="seed"/>,
     /// finishing with <paramref name="playthroughs"/>.</summary>
@@ -69,11 +70,17 @@ public static class LevelFuzzer
             endLevel == level ? finish : $"(the level went on to level {endLevel}) {finish}");
     }
 
-    /// <summary>Presses the replay button (pausing first if no panel shows one) and lets the scripted player play the
-    /// level through, checking every frame.</summary>
+    /// <summary>Presses the replay button (pausing first if no panel shows one; closing a settings screen left open
+    /// before that, as a player would) and lets the scripted player play the level through, checking every frame.</summary>
     private static string Finish(HeadlessHost host, FrameChecks checks, Stopwatch clock, int level, PlaythroughRegistry playthroughs,
         ref string? problem)
     {
+        if (ShownControls.IsShown(SettingsBack))
+        {
+            var close = new Playthrough("close the settings");
+            close.Then(Moves.Press(SettingsBack));
+            if (!PlayThrough(host, checks, clock, close, ref problem, out var stopped)) return stopped;
+        }
         var onAPanel = ShownControls.IsShown(MenuRoute.LevelCompletePanel) || ShownControls.IsShown(PlaythroughRegistry.LevelFailedPanel) ||
                        ShownControls.IsShown("pnPause");
         var replay = new Playthrough("replay the level");
@@ -81,23 +88,30 @@ public static class LevelFuzzer
         replay.Then(Moves.Press("Replay"), Moves.WaitForScene(SceneNames.LoadingScene));
         // Played as a run of its own: the level's watch for a lost level would fail it on the lost level's panel.
         foreach (var playthrough in new[] { replay, playthroughs.Level(level) })
-        {
-            var run = ScriptedPlayer.Start(playthrough);
-            for (var frame = 0; frame < FinishFrameLimit && !run.IsOver; frame++)
-            {
-                if (Step(host, checks, clock, timed: frame >= StartUpFrames) is { } wrong)
-                {
-                    problem = $"while the scripted player finished: {wrong}";
-                    return "stopped";
-                }
-            }
-            if (run.Succeeded) continue;
-            problem = run.Failure is { } failure
-                ? $"the scripted player could not finish after the replay: {failure}"
-                : "the scripted player did not finish in time";
-            return "failed";
-        }
+            if (!PlayThrough(host, checks, clock, playthrough, ref problem, out var outcome)) return outcome;
         return "played through after the replay";
+    }
+
+    private static bool PlayThrough(HeadlessHost host, FrameChecks checks, Stopwatch clock, Playthrough playthrough, ref string? problem,
+        out string outcome)
+    {
+        var run = ScriptedPlayer.Start(playthrough);
+        for (var frame = 0; frame < FinishFrameLimit && !run.IsOver; frame++)
+        {
+            if (Step(host, checks, clock, timed: frame >= StartUpFrames) is { } wrong)
+            {
+                problem = $"while the scripted player finished: {wrong}";
+                outcome = "stopped";
+                return false;
+            }
+        }
+        outcome = "";
+        if (run.Succeeded) return true;
+        problem = run.Failure is { } failure
+            ? $"the scripted player could not finish after the replay: {failure}"
+            : "the scripted player did not finish in time";
+        outcome = "failed";
+        return false;
     }
 
     private static string? Step(HeadlessHost host, FrameChecks checks, Stopwatch clock, bool timed)
