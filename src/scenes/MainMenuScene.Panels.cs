@@ -44,7 +44,7 @@ public static partial class MainMenuScene
         foreach (var line in lines)
         {
             if (body.Length > 0) body.Append('\n');
-            body.Append("<b><color=#2F7FD8>").Append(line.Keys).Append("</color></b>  ").Append(line.Action);
+            HelpText.AppendLine(body, line);
         }
         // A section that has grown past the card's seven lines (the level's keys) shrinks rather than spilling over.
         Ui.Label(card.Transform, "keys", body.ToString(), Anchors.Top, new Vector2(0, -96), new Vector2(246, 116), 15, Palette.Ink,

@@ -109,9 +109,6 @@ public static class InputNames
     /// <summary>The level screens' highlight, moved between the rows of level buttons: up positive.</summary>
     public const string MenuVertical = "MenuVertical";
 
-    /// <summary>The development build's time keys: freeze the game, very slow, slow, normal speed.</summary>
-    public const string Freeze = "TimeFreeze", VerySlow = "TimeVerySlow", Slow = "TimeSlow", NormalSpeed = "TimeNormal";
-
     /// <summary>The number of levels, each with a button of its own in the level selection.</summary>
     public const int LevelCount = 10;
 

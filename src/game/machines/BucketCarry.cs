@@ -1,6 +1,7 @@
 using System.Numerics;
 using Buildtown.Engine;
 using Buildtown.Engine.Physics;
+using Buildtown.Engine.Rendering;
 using Buildtown.Engine.Tweening;
 
 namespace Buildtown.Game.Machines;
@@ -72,22 +73,11 @@ public sealed class BucketCarry : Component
     private void ComeOutOnTop(Transform? machine)
     {
         if (_solid is not BoxCollider box) return;
-        var bottom = LowestPoint(box);
+        var bottom = new Bounds(box.Center, box.Size / 2).Transformed(box.Transform.LocalToWorld).Min.Y;
         var position = Transform.Position;
         var from = position with { Y = position.Y + SurfaceSearchHeight };
         if (!PhysicsWorld.Raycast(from, -Vector3.UnitY, out var hit, from.Y - bottom, PhysicsWorld.DefaultRaycastLayers, machine)) return;
         if (hit.Point.Y > bottom) Transform.Position = position with { Y = position.Y + hit.Point.Y - bottom };
-    }
-
-    private static float LowestPoint(BoxCollider box)
-    {
-        var lowest = float.PositiveInfinity;
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var sign = new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
-            lowest = MathF.Min(lowest, box.Transform.TransformPoint(box.Center + sign * box.Size / 2).Y);
-        }
-        return lowest;
     }
 
     private void Hold(Transform bucket) => Carry(bucket, heldAt, held: true);

@@ -122,7 +122,7 @@ public static class SettingsScreen
             var column = columns[written < total / 2 ? 0 : 1];
             if (column.Length > 0) column.Append('\n');
             column.Append("<b><color=#D48F00>").Append(heading.ToUpperInvariant()).Append("</color></b>");
-            foreach (var line in lines) column.Append("\n<b><color=#2F7FD8>").Append(line.Keys).Append("</color></b>  ").Append(line.Action);
+            foreach (var line in lines) HelpText.AppendLine(column.Append('\n'), line);
             written += lines.Count + 1;
         }
         for (var i = 0; i < columns.Length; i++)
