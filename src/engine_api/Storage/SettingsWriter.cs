@@ -21,8 +21,6 @@ public static class SettingsWriter
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
-
     /// <summary>Saves the player's properties of <paramref name="settings"/> to <c>settings.json</c> in
     /// <paramref name="dataDirectory"/>, which is made if missing.</summary>
     public static SettingsSave Save(string dataDirectory, AppSettings settings, DateTimeOffset now)
@@ -46,7 +44,7 @@ public static class SettingsWriter
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
             using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
             {
-                document.WriteTo(writer, WriteOptions);
+                document.WriteTo(writer);
                 writer.Flush();
                 stream.Flush(flushToDisk: true);
             }

@@ -102,10 +102,10 @@ public sealed class VehicleController : Component
     internal void Simulate(float step)
     {
         var body = GetComponent<Rigidbody>();
-        if (body == null || body.IsKinematic || body.IsSleeping && !WantsToMove()) return;
-
+        if (body == null || body.IsKinematic) return;
         // Only a vehicle asked to move wakes itself; one standing with no input may fall asleep, and is then left alone.
         var wake = WantsToMove();
+        if (body.IsSleeping && !wake) return;
         var up = Transform.Up;
         var forward = Transform.Forward;
         GroundedWheels = CarryOnWheels(body, up, step, wake);
