@@ -5,7 +5,8 @@ namespace Buildtown.Desktop.Rendering;
 /// <summary>
 /// The few OpenGL calls that Raylib does not offer, bound from the system's OpenGL library: the renderer's name,
 /// a depth texture's compare mode (so that the shadow map is sampled with filtered depth comparisons), a
-/// framebuffer without colour, multisampling switched on and off in a window made with it, and a flush.
+/// framebuffer without colour, multisampling switched on and off in a window made with it, a flush, and a copy
+/// between textures that draws nothing.
 /// </summary>
 internal static unsafe class GlDriver
 {
@@ -35,6 +36,7 @@ internal static unsafe class GlDriver
     private static delegate* unmanaged<uint, void> _enable;
     private static delegate* unmanaged<uint, void> _disable;
     private static delegate* unmanaged<void> _flush;
+    private static delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> _copyImage;
 
     /// <summary>The renderer's name as the driver gives it ("llvmpipe (LLVM 15.0.7, 256 bits)"), or "unknown".</summary>
     public static string RendererName()
@@ -86,6 +88,17 @@ internal static unsafe class GlDriver
         if (Bind()) _flush();
     }
 
+    /// <summary>Copies the rectangle of <paramref name="width"/> by <paramref name="height"/> texels at
+    /// (<paramref name="x"/>, <paramref name="y"/>) from the 2D texture <paramref name="from"/> to the same place in
+    /// <paramref name="to"/> (of the same format) as memory, without drawing. False when the driver lacks the call
+    /// (before OpenGL 4.3).</summary>
+    public static bool CopyTexture(uint from, uint to, int x, int y, int width, int height)
+    {
+        if (!Bind() || _copyImage == null) return false;
+        _copyImage(from, Texture2D, 0, x, y, 0, to, Texture2D, 0, x, y, 0, width, height, 1);
+        return true;
+    }
+
     private static bool Bind()
     {
         if (_getString != null) return true;
@@ -101,6 +114,8 @@ internal static unsafe class GlDriver
             !NativeLibrary.TryGetExport(_library, "glDisable", out var disable) ||
             !NativeLibrary.TryGetExport(_library, "glFlush", out var flush))
             return false;
+        if (NativeLibrary.TryGetExport(_library, "glCopyImageSubData", out var copyImage))
+            _copyImage = (delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>)copyImage;
         _enable = (delegate* unmanaged<uint, void>)enable;
         _disable = (delegate* unmanaged<uint, void>)disable;
         _flush = (delegate* unmanaged<void>)flush;

@@ -15,6 +15,9 @@ internal static class RightHanded
 
     public static Vector3 Point(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
 
+    /// <summary>What <see cref="Point"/> does, as a matrix (row vectors).</summary>
+    public static Matrix4x4 PointMatrix => Mirror;
+
     /// <summary>An engine local-to-world matrix (row vectors) as the model matrix Raylib expects (right-handed, column vectors).</summary>
     public static Matrix4x4 ModelMatrix(Matrix4x4 engineLocalToWorld) =>
         Matrix4x4.Transpose(Mirror * engineLocalToWorld * Mirror);

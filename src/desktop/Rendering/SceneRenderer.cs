@@ -133,7 +133,7 @@ internal sealed class SceneRenderer : IDisposable
             shadows.BeginStill();
             var batches = _static.Batches;
             for (var i = 0; i < batches.Count; i++)
-                if (NearShadows(shadows, batches[i].Mesh.Bounds)) DrawCaster(shadows, batches[i].Mesh.Mesh, Matrix4x4.Identity);
+                if (NearShadows(shadows, batches[i].Mesh.Bounds)) DrawCaster(shadows, batches[i].Mesh.Mesh, Matrix4x4.Identity, batches[i].Mesh.Bounds);
             shadows.End();
         }
         shadows.BeginFrame();
@@ -145,9 +145,10 @@ internal sealed class SceneRenderer : IDisposable
             Matrix4x4? model = null;
             for (var i = 0; i < meshes.Count; i++)
             {
-                if (!NearShadows(shadows, meshes[i].Bounds.Transformed(world))) continue;
+                var bounds = meshes[i].Bounds.Transformed(world);
+                if (!NearShadows(shadows, bounds)) continue;
                 model ??= RightHanded.ModelMatrix(world);
-                DrawCaster(shadows, meshes[i].Mesh, model.Value);
+                DrawCaster(shadows, meshes[i].Mesh, model.Value, bounds);
             }
         }
         var renderers = MeshRenderer.Active;
@@ -155,21 +156,23 @@ internal sealed class SceneRenderer : IDisposable
         {
             var renderer = renderers[r];
             var mesh = renderer.Mesh;
-            if (mesh == null || renderer.IsStatic || _moving.IsMerged(renderer) || !NearShadows(shadows, renderer.Bounds)) continue;
+            if (mesh == null || renderer.IsStatic || _moving.IsMerged(renderer)) continue;
+            var bounds = renderer.Bounds;
+            if (!NearShadows(shadows, bounds)) continue;
             var model = RightHanded.ModelMatrix(renderer.Transform.LocalToWorld);
             for (var i = 0; i < renderer.MaterialCount; i++)
             {
                 if (renderer.GetSharedMaterial(i) is not { IsTransparent: false }) continue;
                 var pieces = _meshes.Get(mesh, Math.Min(i, mesh.SubMeshes.Count - 1));
-                for (var p = 0; p < pieces.Count; p++) DrawCaster(shadows, pieces[p].Mesh, model);
+                for (var p = 0; p < pieces.Count; p++) DrawCaster(shadows, pieces[p].Mesh, model, bounds);
             }
         }
         shadows.End();
     }
 
-    private void DrawCaster(ShadowMap shadows, Raylib_cs.Mesh mesh, Matrix4x4 model)
+    private void DrawCaster(ShadowMap shadows, Raylib_cs.Mesh mesh, Matrix4x4 model, Bounds bounds)
     {
-        shadows.Draw(mesh, model);
+        shadows.Draw(mesh, model, bounds);
         _pacer.Drawn();
     }
 

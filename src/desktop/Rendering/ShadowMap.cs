@@ -11,8 +11,8 @@ namespace Buildtown.Desktop.Rendering;
 /// The sun's depth picture of a square of the world in front of the camera: the lit shader compares each pixel's
 /// distance from the sun with it, four texels at a time (the card's filtered depth comparison). What never moves is
 /// drawn into a picture of its own only when the square moves on, the sun turns or the static scene changes; each
-/// frame that picture is copied and what moves is drawn over the copy, so that moving things' shadows move with
-/// them for the price of a copy and a few meshes. The square moves in whole texels, so shadow edges do not crawl.
+/// frame the squares of the frame's picture that moving things drew into are copied back from it and what moves is
+/// drawn over them, so that moving things' shadows move with them for the price of a small copy and a few meshes. The square moves in whole texels, so shadow edges do not crawl.
 /// </summary>
 internal sealed partial class ShadowMap : IDisposable
 {
@@ -35,10 +35,14 @@ internal sealed partial class ShadowMap : IDisposable
 
     private readonly Layer _still;
     private readonly Layer _frame;
+    private readonly ShadowTiles _drawnOver = new(Size);
+    private readonly Func<int, int, int, int, bool> _copyBack;
     private readonly Shader _shader;
     private Material _material;
     private Vector3 _litFrom;
     private int _staticVersion = -1;
+    private Matrix4x4 _engineToClip;
+    private bool _drawingFrame;
 
     public ShadowMap()
     {
@@ -48,6 +52,7 @@ internal sealed partial class ShadowMap : IDisposable
         _shader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
+        _copyBack = (x, y, width, height) => GlDriver.CopyTexture(_still.Depth.Id, _frame.Depth.Id, x, y, width, height);
     }
 
     /// <summary>Whether the driver made the depth pictures; without them nothing casts shadows.</summary>
@@ -93,24 +98,37 @@ internal sealed partial class ShadowMap : IDisposable
     {
         Begin(_still);
         Raylib.ClearBackground(Raylib_cs.Color.White);
+        _drawnOver.MarkAll();
     }
 
     /// <summary>Starts the frame's picture from the static one; then <see cref="Draw"/> each moving caster.</summary>
     public void BeginFrame()
     {
         Rlgl.DrawRenderBatchActive();
+        if (!_drawnOver.Restore(_copyBack)) Blit();
+        Begin(_frame);
+        _drawingFrame = true;
+    }
+
+    private void Blit()
+    {
         Rlgl.BindFramebuffer(ReadFramebuffer, _still.Framebuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, _frame.Framebuffer);
         BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, DepthBufferBit);
         Rlgl.DisableFramebuffer();
-        Begin(_frame);
     }
 
-    /// <summary>Draws one caster at <paramref name="model"/> (Raylib's form).</summary>
-    public void Draw(Raylib_cs.Mesh mesh, Matrix4x4 model) => Raylib.DrawMesh(mesh, _material, model);
+    /// <summary>Draws one caster at <paramref name="model"/> (Raylib's form), which lies in <paramref name="bounds"/>
+    /// (engine space).</summary>
+    public void Draw(Raylib_cs.Mesh mesh, Matrix4x4 model, Bounds bounds)
+    {
+        Raylib.DrawMesh(mesh, _material, model);
+        if (_drawingFrame) _drawnOver.Mark(bounds, _engineToClip);
+    }
 
     public void End()
     {
+        _drawingFrame = false;
         Raylib.EndMode3D();
         Rlgl.SetCullFace(CullBack);
         Raylib.EndTextureMode();
@@ -132,6 +150,7 @@ internal sealed partial class ShadowMap : IDisposable
         Rlgl.SetClipPlanes(1, 2 * SunDistance);
         Raylib.BeginMode3D(new Camera3D(target - light * SunDistance, target, Up(light), Reach, CameraProjection.Orthographic));
         WorldToShadow = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        _engineToClip = RightHanded.PointMatrix * Matrix4x4.Transpose(WorldToShadow);
         // The backs of closed shapes give the depth, so that lit fronts do not shadow themselves.
         Rlgl.SetCullFace(CullFront);
     }
