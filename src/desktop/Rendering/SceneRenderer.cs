@@ -17,6 +17,7 @@ internal sealed class SceneRenderer : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+    private const float ShadowFloorMargin = 5f;
 
     private readonly LitShader _lit = new();
     private readonly SkyPainter _sky = new();
@@ -25,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticBatches _static = new();
     private readonly MovingBatches _moving = new();
     private ShadowMap? _shadows;
+    private float _shadowFloor;
     private readonly SubmitPacer _pacer = new(GlDriver.IsSoftware(GlDriver.RendererName()));
     private readonly List<(float Distance, MeshRenderer Renderer, int Material)> _transparent = new();
     private static readonly Comparison<(float Distance, MeshRenderer Renderer, int Material)> FarthestFirst =
@@ -79,7 +81,7 @@ internal sealed class SceneRenderer : IDisposable
         var shadows = _shadows != null && sun != null && (look.Sun == null || look.Sun == sun) && sky.SunColor != Vector3.Zero
             ? _shadows
             : null;
-        if (shadows != null) DrawShadowMap(shadows, camera, sky.SunDirection);
+        if (shadows != null) DrawShadowMap(shadows, camera, sky.SunDirection, screenWidth / (float)Math.Max(1, screenHeight));
 
         view.Begin(screenWidth, screenHeight, scale);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -125,18 +127,29 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the depth of the opaque casters near the square the shadow map covers: the static ones only when
-    /// the square has moved on, the moving ones every frame.</summary>
-    private void DrawShadowMap(ShadowMap shadows, Camera camera, Vector3 sunDirection)
+    /// the square has moved on, the moving ones whose shadow the camera can see every frame.</summary>
+    private void DrawShadowMap(ShadowMap shadows, Camera camera, Vector3 sunDirection, float aspect)
     {
         if (shadows.MoveOn(camera, sunDirection))
         {
             shadows.BeginStill();
             var batches = _static.Batches;
+            _shadowFloor = float.MaxValue;
             for (var i = 0; i < batches.Count; i++)
-                if (NearShadows(shadows, batches[i].Mesh.Bounds)) DrawCaster(shadows, batches[i].Mesh.Mesh, Matrix4x4.Identity, batches[i].Mesh.Bounds);
+            {
+                var bounds = batches[i].Mesh.Bounds;
+                if (!ShadowCasters.NearSquare(shadows.Centre, shadows.Reach, bounds)) continue;
+                DrawCaster(shadows, batches[i].Mesh.Mesh, Matrix4x4.Identity, bounds);
+                _shadowFloor = MathF.Min(_shadowFloor, bounds.Min.Y);
+            }
+            // With no ground near, a shadow reaches as far as the picture does.
+            if (_shadowFloor == float.MaxValue) _shadowFloor = float.NegativeInfinity;
             shadows.End();
         }
         shadows.BeginFrame();
+        var view = Frustum.From(camera.WorldToCamera * camera.Projection(aspect));
+        // Moving receivers stand on the static ground, or a little lower in a hole dug into it.
+        var floor = _shadowFloor - ShadowFloorMargin;
         var groups = _moving.Groups;
         for (var g = 0; g < groups.Count; g++)
         {
@@ -146,7 +159,7 @@ internal sealed class SceneRenderer : IDisposable
             for (var i = 0; i < meshes.Count; i++)
             {
                 var bounds = meshes[i].Bounds.Transformed(world);
-                if (!NearShadows(shadows, bounds)) continue;
+                if (!ShadowShows(shadows, view, bounds, sunDirection, floor)) continue;
                 model ??= RightHanded.ModelMatrix(world);
                 DrawCaster(shadows, meshes[i].Mesh, model.Value, bounds);
             }
@@ -158,7 +171,7 @@ internal sealed class SceneRenderer : IDisposable
             var mesh = renderer.Mesh;
             if (mesh == null || renderer.IsStatic || _moving.IsMerged(renderer)) continue;
             var bounds = renderer.Bounds;
-            if (!NearShadows(shadows, bounds)) continue;
+            if (!ShadowShows(shadows, view, bounds, sunDirection, floor)) continue;
             var model = RightHanded.ModelMatrix(renderer.Transform.LocalToWorld);
             for (var i = 0; i < renderer.MaterialCount; i++)
             {
@@ -170,18 +183,15 @@ internal sealed class SceneRenderer : IDisposable
         shadows.End();
     }
 
+    /// <summary>Whether a moving caster's shadow falls into the shadow map and where the camera can see it.</summary>
+    private static bool ShadowShows(ShadowMap shadows, Frustum view, Bounds bounds, Vector3 sunDirection, float floor) =>
+        ShadowCasters.NearSquare(shadows.Centre, shadows.Reach, bounds) &&
+        ShadowCasters.ShadowSeen(view, bounds, sunDirection, floor, shadows.Reach);
+
     private void DrawCaster(ShadowMap shadows, Raylib_cs.Mesh mesh, Matrix4x4 model, Bounds bounds)
     {
         shadows.Draw(mesh, model, bounds);
         _pacer.Drawn();
-    }
-
-    /// <summary>Whether a box lies over the shadow map's square, or near enough that its shadow may fall into it.</summary>
-    private static bool NearShadows(ShadowMap shadows, Bounds bounds)
-    {
-        var reach = shadows.Reach * 0.75f + bounds.Extents.Y;
-        var offset = bounds.Center - shadows.Centre;
-        return MathF.Abs(offset.X) < reach + bounds.Extents.X && MathF.Abs(offset.Z) < reach + bounds.Extents.Z;
     }
 
     private void DrawMoving(Frustum frustum, Vector3 eye)
