@@ -127,7 +127,8 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the depth of the opaque casters near the square the shadow map covers: the static ones only when
-    /// the square has moved on, the moving ones whose shadow the camera can see every frame.</summary>
+    /// the square has moved on, the moving ones whose shadow the camera can see when they have moved or what they stood
+    /// on was put back.</summary>
     private void DrawShadowMap(ShadowMap shadows, Camera camera, Vector3 sunDirection, float aspect)
     {
         if (shadows.MoveOn(camera, sunDirection))
@@ -139,29 +140,29 @@ internal sealed class SceneRenderer : IDisposable
             {
                 var bounds = batches[i].Mesh.Bounds;
                 if (!ShadowCasters.NearSquare(shadows.Centre, shadows.Reach, bounds)) continue;
-                DrawCaster(shadows, batches[i].Mesh.Mesh, Matrix4x4.Identity, bounds);
+                DrawCaster(shadows, batches[i].Mesh.Mesh, Matrix4x4.Identity);
                 _shadowFloor = MathF.Min(_shadowFloor, bounds.Min.Y);
             }
             // With no ground near, a shadow reaches as far as the picture does.
             if (_shadowFloor == float.MaxValue) _shadowFloor = float.NegativeInfinity;
             shadows.End();
         }
-        shadows.BeginFrame();
         var view = Frustum.From(camera.WorldToCamera * camera.Projection(aspect));
         // Moving receivers stand on the static ground, or a little lower in a hole dug into it.
         var floor = _shadowFloor - ShadowFloorMargin;
+        var casters = shadows.Casters;
+        casters.Begin(shadows.EngineToClip);
         var groups = _moving.Groups;
         for (var g = 0; g < groups.Count; g++)
         {
             var world = groups[g].Anchor.LocalToWorld;
             var meshes = groups[g].Meshes;
-            Matrix4x4? model = null;
             for (var i = 0; i < meshes.Count; i++)
             {
                 var bounds = meshes[i].Bounds.Transformed(world);
-                if (!ShadowShows(shadows, view, bounds, sunDirection, floor)) continue;
-                model ??= RightHanded.ModelMatrix(world);
-                DrawCaster(shadows, meshes[i].Mesh, model.Value, bounds);
+                if (!ShadowCasters.NearSquare(shadows.Centre, shadows.Reach, bounds)) continue;
+                casters.Offer(groups[g], i, new FrameCasters.Look(null, groups[g].BuiltVersion, 0), world, bounds,
+                    ShadowCasters.ShadowSeen(view, bounds, sunDirection, floor, shadows.Reach));
             }
         }
         var renderers = MeshRenderer.Active;
@@ -171,26 +172,45 @@ internal sealed class SceneRenderer : IDisposable
             var mesh = renderer.Mesh;
             if (mesh == null || renderer.IsStatic || _moving.IsMerged(renderer)) continue;
             var bounds = renderer.Bounds;
-            if (!ShadowShows(shadows, view, bounds, sunDirection, floor)) continue;
-            var model = RightHanded.ModelMatrix(renderer.Transform.LocalToWorld);
+            if (!ShadowCasters.NearSquare(shadows.Centre, shadows.Reach, bounds)) continue;
+            casters.Offer(renderer, 0, new FrameCasters.Look(mesh, mesh.Version, OpaqueParts(renderer)), renderer.Transform.LocalToWorld,
+                bounds, ShadowCasters.ShadowSeen(view, bounds, sunDirection, floor, shadows.Reach));
+        }
+        casters.Settle();
+        shadows.BeginFrame();
+        var toDraw = casters.ToDraw;
+        for (var c = 0; c < toDraw.Count; c++)
+        {
+            var model = RightHanded.ModelMatrix(toDraw[c].Model);
+            if (toDraw[c].Owner is MovingParts.Group group)
+            {
+                DrawCaster(shadows, group.Meshes[toDraw[c].Part].Mesh, model);
+                continue;
+            }
+            var renderer = (MeshRenderer)toDraw[c].Owner;
+            var mesh = renderer.Mesh!;
             for (var i = 0; i < renderer.MaterialCount; i++)
             {
                 if (renderer.GetSharedMaterial(i) is not { IsTransparent: false }) continue;
                 var pieces = _meshes.Get(mesh, Math.Min(i, mesh.SubMeshes.Count - 1));
-                for (var p = 0; p < pieces.Count; p++) DrawCaster(shadows, pieces[p].Mesh, model, bounds);
+                for (var p = 0; p < pieces.Count; p++) DrawCaster(shadows, pieces[p].Mesh, model);
             }
         }
         shadows.End();
     }
 
-    /// <summary>Whether a moving caster's shadow falls into the shadow map and where the camera can see it.</summary>
-    private static bool ShadowShows(ShadowMap shadows, Frustum view, Bounds bounds, Vector3 sunDirection, float floor) =>
-        ShadowCasters.NearSquare(shadows.Centre, shadows.Reach, bounds) &&
-        ShadowCasters.ShadowSeen(view, bounds, sunDirection, floor, shadows.Reach);
-
-    private void DrawCaster(ShadowMap shadows, Raylib_cs.Mesh mesh, Matrix4x4 model, Bounds bounds)
+    /// <summary>The mask of a renderer's opaque materials, the ones that cast shadows.</summary>
+    private static long OpaqueParts(MeshRenderer renderer)
     {
-        shadows.Draw(mesh, model, bounds);
+        var mask = 0L;
+        for (var i = 0; i < Math.Min(renderer.MaterialCount, 64); i++)
+            if (renderer.GetSharedMaterial(i) is { IsTransparent: false }) mask |= 1L << i;
+        return mask;
+    }
+
+    private void DrawCaster(ShadowMap shadows, Raylib_cs.Mesh mesh, Matrix4x4 model)
+    {
+        shadows.Draw(mesh, model);
         _pacer.Drawn();
     }
 

@@ -10,9 +10,11 @@ namespace Buildtown.Desktop.Rendering;
 /// <summary>
 /// The sun's depth picture of a square of the world in front of the camera: the lit shader compares each pixel's
 /// distance from the sun with it, four texels at a time (the card's filtered depth comparison). What never moves is
-/// drawn into a picture of its own only when the square moves on, the sun turns or the static scene changes; each
-/// frame the squares of the frame's picture that moving things drew into are copied back from it and what moves is
-/// drawn over them, so that moving things' shadows move with them for the price of a small copy and a few meshes. The square moves in whole texels, so shadow edges do not crawl.
+/// drawn into a picture of its own only when the square moves on, the sun turns or the static scene changes. The
+/// frame's picture is that one with the moving things drawn over it: each frame, where a moving thing has moved or
+/// gone, the squares it covered are copied back from the still picture and what stands there is drawn again (see
+/// <see cref="FrameCasters"/>), so that moving things' shadows move with them for the price of a small copy and a
+/// few meshes. The square moves in whole texels, so shadow edges do not crawl.
 /// </summary>
 internal sealed partial class ShadowMap : IDisposable
 {
@@ -35,14 +37,12 @@ internal sealed partial class ShadowMap : IDisposable
 
     private readonly Layer _still;
     private readonly Layer _frame;
-    private readonly ShadowTiles _drawnOver = new(Size);
+    private readonly ShadowTiles _toPutBack = new(Size);
     private readonly Func<int, int, int, int, bool> _copyBack;
     private readonly Shader _shader;
     private Material _material;
     private Vector3 _litFrom;
     private int _staticVersion = -1;
-    private Matrix4x4 _engineToClip;
-    private bool _drawingFrame;
 
     public ShadowMap()
     {
@@ -52,6 +52,7 @@ internal sealed partial class ShadowMap : IDisposable
         _shader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
+        Casters = new FrameCasters(_toPutBack);
         _copyBack = (x, y, width, height) => GlDriver.CopyTexture(_still.Depth.Id, _frame.Depth.Id, x, y, width, height);
     }
 
@@ -63,6 +64,12 @@ internal sealed partial class ShadowMap : IDisposable
 
     /// <summary>From Raylib's world space to the depth picture's clip space, as the lit shader takes it.</summary>
     public Matrix4x4 WorldToShadow { get; private set; }
+
+    /// <summary>From engine space to the depth picture's clip space (row vectors).</summary>
+    public Matrix4x4 EngineToClip { get; private set; }
+
+    /// <summary>The moving casters in the frame's picture, offered each frame before <see cref="BeginFrame"/>.</summary>
+    public FrameCasters Casters { get; }
 
     /// <summary>The centre of the square covered (engine space), for choosing what casts shadows into it.</summary>
     public Vector3 Centre { get; private set; }
@@ -98,16 +105,16 @@ internal sealed partial class ShadowMap : IDisposable
     {
         Begin(_still);
         Raylib.ClearBackground(Raylib_cs.Color.White);
-        _drawnOver.MarkAll();
+        _toPutBack.MarkAll();
     }
 
-    /// <summary>Starts the frame's picture from the static one; then <see cref="Draw"/> each moving caster.</summary>
+    /// <summary>Starts the frame's picture, putting back from the static one what <see cref="Casters"/> marked; then
+    /// <see cref="Draw"/> each of its casters to draw.</summary>
     public void BeginFrame()
     {
         Rlgl.DrawRenderBatchActive();
-        if (!_drawnOver.Restore(_copyBack)) Blit();
+        if (!_toPutBack.Restore(_copyBack)) Blit();
         Begin(_frame);
-        _drawingFrame = true;
     }
 
     private void Blit()
@@ -118,17 +125,11 @@ internal sealed partial class ShadowMap : IDisposable
         Rlgl.DisableFramebuffer();
     }
 
-    /// <summary>Draws one caster at <paramref name="model"/> (Raylib's form), which lies in <paramref name="bounds"/>
-    /// (engine space).</summary>
-    public void Draw(Raylib_cs.Mesh mesh, Matrix4x4 model, Bounds bounds)
-    {
-        Raylib.DrawMesh(mesh, _material, model);
-        if (_drawingFrame) _drawnOver.Mark(bounds, _engineToClip);
-    }
+    /// <summary>Draws one caster at <paramref name="model"/> (Raylib's form).</summary>
+    public void Draw(Raylib_cs.Mesh mesh, Matrix4x4 model) => Raylib.DrawMesh(mesh, _material, model);
 
     public void End()
     {
-        _drawingFrame = false;
         Raylib.EndMode3D();
         Rlgl.SetCullFace(CullBack);
         Raylib.EndTextureMode();
@@ -150,7 +151,7 @@ internal sealed partial class ShadowMap : IDisposable
         Rlgl.SetClipPlanes(1, 2 * SunDistance);
         Raylib.BeginMode3D(new Camera3D(target - light * SunDistance, target, Up(light), Reach, CameraProjection.Orthographic));
         WorldToShadow = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-        _engineToClip = RightHanded.PointMatrix * Matrix4x4.Transpose(WorldToShadow);
+        EngineToClip = RightHanded.PointMatrix * Matrix4x4.Transpose(WorldToShadow);
         // The backs of closed shapes give the depth, so that lit fronts do not shadow themselves.
         Rlgl.SetCullFace(CullFront);
     }
