@@ -11,14 +11,17 @@ namespace Buildtown.Desktop.Rendering;
 /// </summary>
 internal sealed class FrameCasters(ShadowTiles tiles)
 {
-    private readonly Dictionary<(object Owner, int Part), Drawn> _drawn = new();
-    private readonly List<(Caster Caster, bool Needed)> _kept = new();
-    private readonly List<(object Owner, int Part)> _gone = new();
+    // Room for a busy street's casters from the start, so that a frame does not grow the lists.
+    private const int Room = 256;
+
+    private readonly Dictionary<(object Owner, int Part), Drawn> _drawn = new(Room);
+    private readonly List<(Caster Caster, bool Needed)> _kept = new(Room);
+    private readonly List<(object Owner, int Part)> _gone = new(Room);
     private int _frame;
     private Matrix4x4 _worldToClip;
 
     /// <summary>The casters to draw this frame, once <see cref="Settle"/> has run.</summary>
-    public List<Caster> ToDraw { get; } = new();
+    public List<Caster> ToDraw { get; } = new(Room);
 
     /// <summary>Starts a frame whose picture is seen through <paramref name="worldToClip"/> (engine space to the
     /// picture's clip space, row vectors); a picture to be put back whole forgets every caster in it.</summary>
