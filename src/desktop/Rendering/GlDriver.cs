@@ -20,6 +20,8 @@ internal static unsafe class GlDriver
     private const uint TextureMagFilter = 0x2800;
     private const uint Linear = 0x2601;
     private const uint Multisample = 0x809D;
+    private const uint NumExtensions = 0x821D;
+    private const uint Extensions = 0x1F03;
 
     private static readonly string[] LibraryNames = OperatingSystem.IsWindows() ? ["opengl32.dll"]
         : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
@@ -37,6 +39,9 @@ internal static unsafe class GlDriver
     private static delegate* unmanaged<uint, void> _disable;
     private static delegate* unmanaged<void> _flush;
     private static delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> _copyImage;
+    private static delegate* unmanaged<uint, int*, void> _getInteger;
+    private static delegate* unmanaged<uint, uint, byte*> _getStringAt;
+    private static bool? _canCopyImages;
 
     /// <summary>The renderer's name as the driver gives it ("llvmpipe (LLVM 15.0.7, 256 bits)"), or "unknown".</summary>
     public static string RendererName()
@@ -94,9 +99,29 @@ internal static unsafe class GlDriver
     /// (before OpenGL 4.3).</summary>
     public static bool CopyTexture(uint from, uint to, int x, int y, int width, int height)
     {
-        if (!Bind() || _copyImage == null) return false;
+        if (!Bind() || !CanCopyImages()) return false;
         _copyImage(from, Texture2D, 0, x, y, 0, to, Texture2D, 0, x, y, 0, width, height, 1);
         return true;
+    }
+
+    /// <summary>Whether the driver copies between textures: a library may offer the call to drivers without it, so
+    /// the context's own list of extensions decides (asked once, with the context current).</summary>
+    private static bool CanCopyImages()
+    {
+        if (_canCopyImages is { } known) return known;
+        var found = false;
+        if (_copyImage != null && _getInteger != null && _getStringAt != null)
+        {
+            int count;
+            _getInteger(NumExtensions, &count);
+            for (var i = 0; i < count && !found; i++)
+            {
+                var name = _getStringAt(Extensions, (uint)i);
+                found = name != null && Marshal.PtrToStringUTF8((nint)name) == "GL_ARB_copy_image";
+            }
+        }
+        _canCopyImages = found;
+        return found;
     }
 
     private static bool Bind()
@@ -116,6 +141,10 @@ internal static unsafe class GlDriver
             return false;
         if (NativeLibrary.TryGetExport(_library, "glCopyImageSubData", out var copyImage))
             _copyImage = (delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>)copyImage;
+        if (NativeLibrary.TryGetExport(_library, "glGetIntegerv", out var getInteger))
+            _getInteger = (delegate* unmanaged<uint, int*, void>)getInteger;
+        if (NativeLibrary.TryGetExport(_library, "glGetStringi", out var getStringAt))
+            _getStringAt = (delegate* unmanaged<uint, uint, byte*>)getStringAt;
         _enable = (delegate* unmanaged<uint, void>)enable;
         _disable = (delegate* unmanaged<uint, void>)disable;
         _flush = (delegate* unmanaged<void>)flush;
