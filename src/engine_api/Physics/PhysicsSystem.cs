@@ -171,8 +171,11 @@ internal sealed partial class PhysicsSystem : IEngineSystem
         component.Body = physicsBody;
         ApplyDamping(physicsBody);
         AddBody(physicsBody);
-        foreach (var collider in component.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true))
+        var below = ListPool<Collider>.Rent();
+        component.SceneObject.CollectInChildren(below, includeInactive: true);
+        foreach (var collider in below)
             if (collider.World == this) Resolve(collider);
+        ListPool<Collider>.Return(below);
         UpdateMass(physicsBody);
     }
 
@@ -180,12 +183,13 @@ internal sealed partial class PhysicsSystem : IEngineSystem
     {
         if (component.World != this || component.Body == null) return;
         var physicsBody = component.Body;
-        var colliders = physicsBody.Colliders.ToArray();
+        var colliders = ListPool<Collider>.Copy(physicsBody.Colliders);
         foreach (var collider in colliders) Detach(collider);
         RemoveBody(physicsBody);
         component.World = null;
         component.Body = null;
         foreach (var collider in colliders) Attach(collider, FindRigidbody(collider.Transform));
+        ListPool<Collider>.Return(colliders);
         foreach (var trigger in _triggers)
             if (trigger.AttachedRigidbody == component) trigger.AttachedRigidbody = FindRigidbody(trigger.Transform);
     }
@@ -225,8 +229,11 @@ internal sealed partial class PhysicsSystem : IEngineSystem
     private static Rigidbody? FindRigidbody(Transform transform)
     {
         for (var t = transform; t != null; t = t.Parent)
-            foreach (var component in t.SceneObject.Components)
-                if (component is Rigidbody { Body: not null, IsDestroyed: false } body) return body;
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody { Body: not null, IsDestroyed: false } body) return body;
+        }
         return null;
     }
 
