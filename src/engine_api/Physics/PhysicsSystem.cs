@@ -188,7 +188,10 @@ internal sealed partial class PhysicsSystem : IEngineSystem
         RemoveBody(physicsBody);
         component.World = null;
         component.Body = null;
-        foreach (var collider in colliders) Attach(collider, FindRigidbody(collider.Transform));
+        // Colliders that leave with their object (destroyed, or made inactive, as a traffic car going back to its
+        // spares) would be given a static body of their own only to lose it again at once.
+        foreach (var collider in colliders)
+            if (!Leaving(collider.SceneObject)) Attach(collider, FindRigidbody(collider.Transform));
         ListPool<Collider>.Return(colliders);
         foreach (var trigger in _triggers)
             if (trigger.AttachedRigidbody == component) trigger.AttachedRigidbody = FindRigidbody(trigger.Transform);
@@ -224,6 +227,8 @@ internal sealed partial class PhysicsSystem : IEngineSystem
         if ((constraints & RigidbodyConstraints.FreezeRotationZ) != 0) allowed &= ~MotionAxes.AngularZ;
         return allowed;
     }
+
+    private static bool Leaving(SceneObject o) => o.IsBeingDestroyed || !o.ActiveInHierarchy;
 
     /// <summary>The nearest rigid body in the world on <paramref name="transform"/>'s object or above it.</summary>
     private static Rigidbody? FindRigidbody(Transform transform)
