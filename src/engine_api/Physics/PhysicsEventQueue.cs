@@ -38,8 +38,9 @@ internal sealed class PhysicsEventQueue
     public void Clear()
     {
         _events.Clear();
-        // The last delivery's receivers belong to the run being cleared.
+        // The last delivery's receivers and contact belong to the run being cleared.
         _receivers.Clear();
+        _collision = null;
     }
 
     private void DeliverTrigger(PhysicsEventKind kind, Collider self, Collider other)
