@@ -37,10 +37,32 @@ public sealed class RenderScaleTests
         var scale = new RenderScale(null, Budget);
         Run(scale, 25, 60);
         Assert.Equal(0.75f, scale.Current);
-        Run(scale, 12, 20 * 30);
+        Run(scale, 8, 20 * 30);
         Assert.Equal(0.875f, scale.Current);
         // The step up misses the budget: it goes back down and stays there.
         Run(scale, 25, 30);
+        Assert.Equal(0.75f, scale.Current);
+        Run(scale, 8, 100 * 30);
+        Assert.Equal(0.75f, scale.Current);
+    }
+
+    [Theory]
+    // A median frame near the budget leaves no room for the slower frames: the scale goes down.
+    [InlineData(15.5, 0.875f)]
+    // Just inside the margin: the scale stays.
+    [InlineData(14, 1f)]
+    public void AutoKeepsTheTypicalFrameAMarginBelowTheBudget(double milliseconds, float expected)
+    {
+        var scale = new RenderScale(null, Budget);
+        Run(scale, milliseconds, 30);
+        Assert.Equal(expected, scale.Current);
+    }
+
+    [Fact]
+    public void AutoDoesNotTryAStepUpThatWouldNotFit()
+    {
+        var scale = new RenderScale(null, Budget);
+        Run(scale, 25, 60);
         Assert.Equal(0.75f, scale.Current);
         Run(scale, 12, 100 * 30);
         Assert.Equal(0.75f, scale.Current);
