@@ -4,9 +4,10 @@ namespace Buildtown.Desktop.Rendering;
 /// The share of the screen's resolution the 3D view is drawn at: fixed, or on its own (auto) lowered step by step
 /// while frames come close to their budget, and tried one step higher again after a long spell well within it when
 /// the frames would still fit with the larger view; a step that then misses is not tried again. The typical frame is
-/// kept below the budget by a margin, so that the slower frames of the spread fit it too.
+/// kept below the budget by a margin, so that the slower frames of the spread fit it too. On a software renderer auto
+/// starts at the lowest scale and works up, so that a level does not open with a second of slow frames.
 /// </summary>
-internal sealed class RenderScale(float? fixedScale, double budgetMilliseconds = RenderScale.SixtyHertz)
+internal sealed class RenderScale(float? fixedScale, bool software, double budgetMilliseconds = RenderScale.SixtyHertz)
 {
     public const double SixtyHertz = 1000.0 / 60.0;
     private const float Step = 0.125f;
@@ -23,7 +24,7 @@ internal sealed class RenderScale(float? fixedScale, double budgetMilliseconds =
     private bool _justRaised;
 
     /// <summary>The scale to draw the next frame at.</summary>
-    public float Current { get; private set; } = fixedScale ?? 1f;
+    public float Current { get; private set; } = fixedScale ?? (software ? LookChoice.MinRenderScale : 1f);
 
     /// <summary>Counts a frame that took <paramref name="milliseconds"/> (with auto, it may change <see cref="Current"/>).</summary>
     public void Add(double milliseconds)

@@ -14,7 +14,7 @@ public sealed class RenderScaleTests
     [Fact]
     public void AFixedScaleNeverMoves()
     {
-        var scale = new RenderScale(0.75f, Budget);
+        var scale = new RenderScale(0.75f, software: false, Budget);
         Run(scale, 40, 600);
         Assert.Equal(0.75f, scale.Current);
     }
@@ -22,7 +22,7 @@ public sealed class RenderScaleTests
     [Fact]
     public void AutoStepsDownWhileFramesMissTheBudgetAndStopsAtTheFloor()
     {
-        var scale = new RenderScale(null, Budget);
+        var scale = new RenderScale(null, software: false, Budget);
         Run(scale, 12, 300);
         Assert.Equal(1f, scale.Current);
         Run(scale, 25, 30);
@@ -34,7 +34,7 @@ public sealed class RenderScaleTests
     [Fact]
     public void AutoTriesAStepUpAfterALongSpellWithinTheBudgetButNotAStepThatFailed()
     {
-        var scale = new RenderScale(null, Budget);
+        var scale = new RenderScale(null, software: false, Budget);
         Run(scale, 25, 60);
         Assert.Equal(0.75f, scale.Current);
         Run(scale, 8, 20 * 30);
@@ -53,7 +53,7 @@ public sealed class RenderScaleTests
     [InlineData(14, 1f)]
     public void AutoKeepsTheTypicalFrameAMarginBelowTheBudget(double milliseconds, float expected)
     {
-        var scale = new RenderScale(null, Budget);
+        var scale = new RenderScale(null, software: false, Budget);
         Run(scale, milliseconds, 30);
         Assert.Equal(expected, scale.Current);
     }
@@ -61,7 +61,7 @@ public sealed class RenderScaleTests
     [Fact]
     public void AutoDoesNotTryAStepUpThatWouldNotFit()
     {
-        var scale = new RenderScale(null, Budget);
+        var scale = new RenderScale(null, software: false, Budget);
         Run(scale, 25, 60);
         Assert.Equal(0.75f, scale.Current);
         Run(scale, 12, 100 * 30);
@@ -69,9 +69,18 @@ public sealed class RenderScaleTests
     }
 
     [Fact]
+    public void AutoOnASoftwareRendererStartsAtTheFloorAndWorksUpWhileThereIsRoom()
+    {
+        var scale = new RenderScale(null, software: true, Budget);
+        Assert.Equal(LookChoice.MinRenderScale, scale.Current);
+        Run(scale, 4, 20 * 30);
+        Assert.Equal(LookChoice.MinRenderScale + 0.125f, scale.Current);
+    }
+
+    [Fact]
     public void SingleHitchesDoNotLowerTheScale()
     {
-        var scale = new RenderScale(null, Budget);
+        var scale = new RenderScale(null, software: false, Budget);
         for (var i = 0; i < 600; i++) scale.Add(i % 10 == 0 ? 80 : 12);
         Assert.Equal(1f, scale.Current);
     }
