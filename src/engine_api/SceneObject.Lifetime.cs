@@ -73,6 +73,7 @@ public sealed partial class SceneObject
     /// wakes as a new copy does) or one that was destroyed with <see cref="Destroy(SceneObject?, float)"/> since. A
     /// copy taken again keeps the state its components had, under the name it had; they are enabled and started
     /// again but do not wake again. For objects that come and go all through play, so that they allocate nothing.
+    /// Spares sleep outside every scene: a scene that unloads does not destroy them, and no OnDestroy reaches them.
     /// </summary>
     public static SceneObject InstantiatePooled(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
