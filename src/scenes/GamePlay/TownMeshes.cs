@@ -11,11 +11,11 @@ namespace Buildtown.Scenes.GamePlay;
 internal static class TownMeshes
 {
     /// <summary>A round crown of leaves, 1 m across.</summary>
-    public static readonly Mesh Crown = MeshPrimitives.Sphere(0.5f, 7, 5);
+    public static readonly Mesh Crown = MeshPrimitives.Sphere(0.5f, 6, 4);
 
     /// <summary>A tree trunk, 1 m across and 2 m tall like the built-in cylinder; open, since it stands on the ground
     /// and its top is inside the crown.</summary>
-    public static readonly Mesh Trunk = MeshPrimitives.Cylinder(0.5f, 2f, 6, capped: false);
+    public static readonly Mesh Trunk = MeshPrimitives.Cylinder(0.5f, 2f, 5, capped: false);
 
     /// <summary>A fir's cone, 1 m across and 1 m tall, standing on its base.</summary>
     public static readonly Mesh Fir = MeshPrimitives.Cone(0.5f, 1f, 7);
