@@ -26,7 +26,7 @@ internal static class BareLoop
             transforms[i] = Matrix4x4.Transpose(Matrix4x4.CreateTranslation((i % side - side / 2f) * 2f, 0.5f, (i / side - side / 2f) * 2f));
         var camera = new Camera3D(new Vector3(side, side * 0.8f, side), Vector3.Zero, Vector3.UnitY, 55f, CameraProjection.Perspective);
         using var view = new ViewTarget(window.AntiAliasing == AntiAliasing.Fxaa);
-        var scale = new RenderScale(look.RenderScale);
+        var scale = new RenderScale(look.RenderScale, GlDriver.IsSoftware(window.RendererName));
 
         var steady = new SteadyFrames(Scene, options.Seconds ?? DesktopApp.DefaultBenchSeconds, options.Frames);
         var clock = Stopwatch.StartNew();

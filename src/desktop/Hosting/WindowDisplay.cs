@@ -24,7 +24,7 @@ internal sealed class WindowDisplay : IDisplay, IDisposable
         Look = look;
         InUse = window.AntiAliasing;
         View = new ViewTarget(InUse == AntiAliasing.Fxaa);
-        Scale = new RenderScale(look.RenderScale);
+        Scale = new RenderScale(look.RenderScale, GlDriver.IsSoftware(window.RendererName));
     }
 
     /// <summary>The look asked for, the command line's choices over the settings'.</summary>
@@ -52,7 +52,7 @@ internal sealed class WindowDisplay : IDisplay, IDisposable
         var look = LookChoice.From(settings, _options);
         if (look == Look) return;
         _renderer.UseShadows(look.Shadows);
-        if (look.RenderScale != Look.RenderScale) Scale = new RenderScale(look.RenderScale);
+        if (look.RenderScale != Look.RenderScale) Scale = new RenderScale(look.RenderScale, GlDriver.IsSoftware(_window.RendererName));
         var multisampled = _window.AntiAliasing == AntiAliasing.Msaa;
         var used = look.Resolve(GlDriver.IsSoftware(_window.RendererName));
         if (used == AntiAliasing.Msaa && !multisampled) used = AntiAliasing.Off;

@@ -11,94 +11,129 @@ internal static class ShaderSources
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
 
+        // The sky's colour along a direction, with the wide glow round the sun (toSun to the 48th power, by squaring).
         vec3 skyColor(vec3 dir)
         {
             vec3 color = dir.y >= 0.0
                 ? mix(skyHorizon, skyTop, pow(clamp(dir.y, 0.0, 1.0), 0.6))
                 : mix(skyHorizon, skyGround, clamp(-dir.y * 5.0, 0.0, 1.0));
             float toSun = max(dot(dir, -sunDirection), 0.0);
-            return color + sunColor * (pow(toSun, 48.0) * 0.35 + pow(toSun, 900.0) * 1.5);
+            float p2 = toSun * toSun;
+            float p4 = p2 * p2;
+            float p16 = p4 * p4 * p4 * p4;
+            return color + sunColor * (p16 * p16 * p16 * 0.35);
         }
         """;
 
     /// <summary>
-    /// The lit surfaces. Fog and the sky's colour behind a surface change slowly across it, so they are worked out per
-    /// vertex (the town's large flat pieces are cut small enough for that), which keeps the per-pixel work to the
-    /// colour, the sun's light with its shadow, and the blend into the fog.
+    /// The lit surfaces, in up to four forms chosen by defines: TEXTURED for materials with a picture, SHADOWS while
+    /// the sun casts them. Everything but the sun's shadow is worked out per vertex: the town's surfaces are flat-faced
+    /// and its large flat pieces are cut small, so light and fog change little across a triangle, and a software
+    /// renderer's cost per triangle and per pixel grows with every value handed from the vertices to the pixels. The
+    /// vertex hands over the colour lit by the sky and fogged, the sunlight it would add where the sun reaches, and
+    /// (with shadows) where it lies in the sun's depth picture.
     /// </summary>
     public const string LitVertex = """
-        #version 330
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform mat4 worldToShadow;
+        uniform vec4 colDiffuse;
+        uniform vec3 ambientColor;
         uniform vec3 cameraPosition;
         uniform vec2 fogRange;
         uniform float fogAmount;
+        out vec3 fragSky;
+        out vec3 fragSun;
+        #ifdef TEXTURED
+        in vec2 vertexTexCoord;
+        uniform vec2 textureScale;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec4 fragFog;
+        out vec3 fragFog;
+        #endif
+        #ifdef SHADOWS
+        uniform mat4 worldToShadow;
         out vec3 fragShadow;
+        #endif
+
         """ + SkyFunction + """
 
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 albedo = colDiffuse.rgb * vertexColor.rgb;
+            // Light from the sky above, less from the ground below.
+            vec3 ambient = ambientColor * mix(0.55, 1.0, n.y * 0.5 + 0.5);
             vec3 toVertex = world.xyz - cameraPosition;
             float distance = length(toVertex);
             float fog = fogAmount * clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            fragFog = vec4(skyColor(toVertex / max(distance, 0.0001)), fog);
+            vec3 fogColor = fog > 0.0 ? skyColor(toVertex / max(distance, 0.0001)) * fog : vec3(0.0);
+            fragSun = albedo * sunColor * (max(dot(n, -sunDirection), 0.0) * (1.0 - fog));
+        #ifdef TEXTURED
+            fragSky = albedo * ambient * (1.0 - fog);
+            fragFog = fogColor;
+            fragTexCoord = vertexTexCoord * textureScale;
+        #else
+            fragSky = albedo * ambient * (1.0 - fog) + fogColor;
+        #endif
+        #ifdef SHADOWS
             fragShadow = (worldToShadow * world).xyz * 0.5 + 0.5;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     public const string LitFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        in vec4 fragFog;
-        in vec3 fragShadow;
-        uniform sampler2D texture0;
-        uniform sampler2DShadow texture1;
+        in vec3 fragSky;
+        in vec3 fragSun;
         uniform vec4 colDiffuse;
-        uniform vec2 textureScale;
-        uniform float hasTexture;
-        uniform float shadowStrength;
-        uniform vec3 ambientColor;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
         out vec4 finalColor;
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
+        in vec3 fragFog;
+        uniform sampler2D texture0;
+        #endif
+        #ifdef SHADOWS
+        in vec3 fragShadow;
+        uniform sampler2DShadow texture1;
+        uniform float shadowStrength;
+        #endif
 
         void main()
         {
-            vec4 albedo = colDiffuse * fragColor;
-            if (hasTexture > 0.5) albedo *= texture(texture0, fragTexCoord * textureScale);
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            float diffuse = max(dot(n, -sunDirection), 0.0);
-            if (shadowStrength > 0.0 && diffuse > 0.0)
+            vec3 lit = fragSky;
+        #ifdef SHADOWS
+            // Surfaces turned away from the sun have no sunlight to lose, and skip the look-up.
+            if (fragSun.r + fragSun.g + fragSun.b > 0.0)
             {
+                // The shadow fades out towards the edge of the square the depth picture covers.
                 vec2 edge = abs(fragShadow.xy - 0.5);
                 float inside = 1.0 - smoothstep(0.42, 0.5, max(edge.x, edge.y));
                 float sunlit = texture(texture1, vec3(fragShadow.xy, fragShadow.z - 0.0002));
-                diffuse *= 1.0 - shadowStrength * inside * (1.0 - sunlit);
+                lit += fragSun * (1.0 - shadowStrength * inside * (1.0 - sunlit));
             }
-            // Light from the sky above, less from the ground below.
-            vec3 ambient = ambientColor * mix(0.55, 1.0, n.y * 0.5 + 0.5);
-            vec3 lit = albedo.rgb * (ambient + sunColor * diffuse);
-            finalColor = vec4(mix(lit, fragFog.rgb, fragFog.a), albedo.a);
+        #else
+            lit += fragSun;
+        #endif
+        #ifdef TEXTURED
+            vec4 picture = texture(texture0, fragTexCoord);
+            finalColor = vec4(lit * picture.rgb + fragFog, colDiffuse.a * picture.a);
+        #else
+            finalColor = vec4(lit, colDiffuse.a);
+        #endif
         }
         """;
+
+    /// <summary>The lit program's vertex and fragment sources for a form: <paramref name="textured"/> for materials
+    /// with a picture, <paramref name="shadowed"/> while the sun casts shadows.</summary>
+    public static (string Vertex, string Fragment) Lit(bool textured, bool shadowed)
+    {
+        var defines = "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (shadowed ? "#define SHADOWS\n" : "");
+        return (defines + LitVertex, defines + LitFragment);
+    }
 
     /// <summary>The view's picture laid over the screen as it is: a plain lookup, without Raylib's default shader's
     /// multiplications by colours that are white here, on every screen pixel.</summary>
@@ -173,7 +208,8 @@ internal static class ShaderSources
         {
             vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
             vec3 dir = normalize(cameraForward + cameraRight * ndc.x * viewTangents.x + cameraUp * ndc.y * viewTangents.y);
-            vec3 color = skyColor(dir);
+            // The sun's disc on top of its glow.
+            vec3 color = skyColor(dir) + sunColor * (pow(max(dot(dir, -sunDirection), 0.0), 900.0) * 1.5);
             if (dir.y > 0.01)
             {
                 // A few fair-weather clouds on a plane high above, thinning out towards the horizon.

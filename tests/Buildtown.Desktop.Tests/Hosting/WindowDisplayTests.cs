@@ -43,7 +43,9 @@ public sealed class WindowDisplayTests
             display.SetLook(new AppSettings { AntiAliasing = "msaa", RenderScale = null });
             Draw(renderer, display);
             // Multisampling comes with the window: one made without it draws without anti-aliasing until the next start.
-            Assert.Equal((multisampled ? AntiAliasing.Msaa : AntiAliasing.Off, 1f), (display.InUse, display.Scale.Current));
+            // Auto starts at full scale on a graphics card and at the floor on a software renderer.
+            var autoStart = GlDriver.IsSoftware(window.RendererName) ? LookChoice.MinRenderScale : 1f;
+            Assert.Equal((multisampled ? AntiAliasing.Msaa : AntiAliasing.Off, autoStart), (display.InUse, display.Scale.Current));
             Assert.Equal(multisampled ? "msaa" : "off", display.AntiAliasingInUse);
 
             display.SetFullScreen(true);
