@@ -6,8 +6,8 @@ namespace Buildtown.Desktop.Rendering;
 /// <summary>
 /// Finds the faces of the static scene that no eye sees: no camera goes below the ground, so a face that looks
 /// straight down from no higher than a kerb is never seen from below. Such faces are the undersides of things lying
-/// on the ground or on a pavement; the sun's shadows do not miss them either, since the part of the shadow map they
-/// would cover is taken by their own part's lit faces.
+/// on the ground or on a pavement. The sun's shadows lose nothing either: the light a part's underside would stop
+/// could only fall on the ground the part stands on.
 /// </summary>
 internal static class HiddenUndersides
 {
