@@ -25,6 +25,7 @@ public sealed class FreshRunTests
         ["Buildtown.Scenes.GamePlay.GamePlayArt.Discs"] = "button discs painted once by icon and colour and never changed",
         ["Buildtown.Scenes.GamePlay.TownMeshes.Frames"] = "the window frames of each size of town building, made once and never changed",
         ["Buildtown.Scenes.GamePlay.TownMeshes.Panes"] = "the window panes of each size of town building, made once and never changed",
+        ["Buildtown.Scenes.GamePlay.TownMeshes.Parapets"] = "the roof walls of each size of town building, made once and never changed",
     };
 
     // Generic classes with class-wide fields that can change, which reflection cannot read for every type argument.
