@@ -6,13 +6,12 @@ namespace Buildtown.Engine;
 /// <summary>Wakes, starts, enables, disables and destroys components, and keeps the lists of event receivers.</summary>
 internal static class Lifecycle
 {
-    private sealed record PendingDestroy(SceneObject Target, Component? Component, double DueAt);
+    private readonly record struct PendingDestroy(SceneObject Target, Component? Component, double DueAt);
 
     private static readonly ConcurrentDictionary<Type, (bool Update, bool Fixed, bool Late)> Overrides = new();
     private static readonly List<Component> StartQueue = new();
     private static readonly List<PendingDestroy> Destroys = new();
     private static readonly List<PendingDestroy> DueDestroys = new();
-    private static readonly Stack<List<Component>> Snapshots = new();
 
     // What a destruction asked with no delay will take away at the end of the frame (objects and components): it
     // has no frame left to live, so it never starts, whether it asked for that itself in its wake or another did.
@@ -41,20 +40,10 @@ internal static class Lifecycle
     }
 
     // Objects shown and hidden in steady play (a brick shown as its flight starts) must not allocate: the copy of
-    // the component list that the events may change is taken into a reused list. Activation can nest (a component
-    // that shows another object as it wakes), so the lists are pooled.
-    internal static List<Component> Snapshot(SceneObject target)
-    {
-        var list = Snapshots.Count > 0 ? Snapshots.Pop() : new List<Component>();
-        list.AddRange(target.Components);
-        return list;
-    }
+    // the component list that the events may change is taken into a reused list.
+    internal static List<Component> Snapshot(SceneObject target) => ListPool<Component>.Copy(target.Components);
 
-    internal static void Release(List<Component> list)
-    {
-        list.Clear();
-        Snapshots.Push(list);
-    }
+    internal static void Release(List<Component> list) => ListPool<Component>.Return(list);
 
     /// <summary>Wakes a component on a live, active object if it has not woken, and enables it if it is enabled.</summary>
     public static void Activate(Component component)
@@ -183,7 +172,9 @@ internal static class Lifecycle
             {
                 if (!pending.Component.IsDestroyed) DestroyComponentNow(pending.Component, notify: true);
             }
-            else if (!pending.Target.IsDestroyed) DestroyNow(pending.Target, notify: true);
+            else if (pending.Target.IsDestroyed) continue;
+            else if (pending.Target.Pool is { } pool) pool.Return(pending.Target);
+            else DestroyNow(pending.Target, notify: true);
         }
         DueDestroys.Clear();
     }
@@ -194,8 +185,12 @@ internal static class Lifecycle
         // An OnDestroy below may destroy this object again (a part taking its machine down): once is enough.
         if (target.IsDestroyed || target.IsBeingDestroyed) return;
         target.IsBeingDestroyed = true;
-        foreach (var child in target.Transform.Children.ToArray()) DestroyNow(child.SceneObject, notify);
-        foreach (var component in target.Components.ToArray()) DestroyComponentNow(component, notify);
+        var children = ListPool<Transform>.Copy(target.Transform.Children);
+        foreach (var child in children) DestroyNow(child.SceneObject, notify);
+        ListPool<Transform>.Return(children);
+        var components = Snapshot(target);
+        foreach (var component in components) DestroyComponentNow(component, notify);
+        Release(components);
         if (target.Transform.Parent != null) target.Transform.DetachFromParentInternal();
         else target.Scene.RemoveRoot(target);
         target.MarkDestroyed();
@@ -228,7 +223,6 @@ internal static class Lifecycle
         StartQueue.Clear();
         Destroys.Clear();
         DueDestroys.Clear();
-        Snapshots.Clear();
         EndingThisFrame.Clear();
         UpdateReceivers.Clear();
         FixedUpdateReceivers.Clear();

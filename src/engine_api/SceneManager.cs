@@ -187,6 +187,7 @@ public static class SceneManager
         foreach (var root in scene.Roots.ToArray())
             foreach (var o in Scene.Walk(root, activeOnly: true).ToArray())
                 if (o.ActiveInHierarchy && !o.IsDestroyed) Lifecycle.ActivateObject(o);
+        Rendering.ActiveSets.MakeRoomInAll();
         Activated?.Invoke(scene);
     }
 

@@ -86,6 +86,12 @@ public sealed partial class SceneObject
 
     internal bool IsBeingDestroyed { get; set; }
 
+    /// <summary>The spare copies of this object, when it is a template that <see cref="InstantiatePooled"/> copies.</summary>
+    internal SpareCopies? Spares { get; set; }
+
+    /// <summary>The pool this object goes back to when it is destroyed, when it is a copy taken from one.</summary>
+    internal SpareCopies? Pool { get; set; }
+
     /// <summary>Sets the own active flag; waking, enabling and disabling follow for this object and its children.</summary>
     public void SetActive(bool active)
     {
@@ -171,11 +177,11 @@ public sealed partial class SceneObject
             if (component is T match && !component.IsDestroyed) into.Add(match);
     }
 
-    private void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
+    internal void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         CollectComponents(into);
-        foreach (var child in Transform.Children) child.SceneObject.CollectInChildren(into, includeInactive);
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.CollectInChildren(into, includeInactive);
     }
 
     private Component Attach(Component component)
@@ -216,7 +222,9 @@ public sealed partial class SceneObject
             if (active) Lifecycle.ActivateObject(this);
             else Lifecycle.DeactivateObject(this);
         }
-        foreach (var child in Transform.Children.ToArray()) child.SceneObject.RefreshActiveInHierarchy();
+        var children = ListPool<Transform>.Copy(Transform.Children);
+        foreach (var child in children) child.SceneObject.RefreshActiveInHierarchy();
+        ListPool<Transform>.Return(children);
     }
 
     /// <summary>Recomputes active-in-hierarchy for this object and below without raising events (a copy about to wake).</summary>

@@ -7,6 +7,16 @@ internal static class TemplateCopier
 {
     public static SceneObject Copy(SceneObject template, Transform? parent, Vector3? position, Quaternion? rotation)
     {
+        var copy = CopyAsleep(template);
+        Place(copy, parent, position, rotation);
+        copy.RefreshActiveInHierarchyForWake();
+        if (copy.IsLive) Wake(copy);
+        return copy;
+    }
+
+    /// <summary>A copy of <paramref name="template"/> named "NAME(Clone)", asleep in a scene of its own that is never loaded.</summary>
+    public static SceneObject CopyAsleep(SceneObject template)
+    {
         if (template.IsDestroyed) throw new InvalidOperationException($"'{template.Name}' has been destroyed");
         var map = new ReferenceMap();
         var pairs = new List<(Component Original, Component Copy)>();
@@ -21,7 +31,13 @@ internal static class TemplateCopier
             duplicate.Enabled = original.Enabled;
             duplicate.CopyFrom(original, map);
         }
+        return copy;
+    }
 
+    /// <summary>Moves the root object <paramref name="copy"/> from the scene it sleeps in under <paramref name="parent"/>
+    /// (or to the root of the scene new objects join), at its world pose when one is given.</summary>
+    public static void Place(SceneObject copy, Transform? parent, Vector3? position, Quaternion? rotation)
+    {
         var scene = parent?.SceneObject.Scene ?? SceneManager.SceneForNewObjects();
         copy.Transform.DetachFromParentInternal();
         copy.Scene.RemoveRoot(copy);
@@ -30,12 +46,13 @@ internal static class TemplateCopier
         else scene.AddRoot(copy);
         if (position.HasValue) copy.Transform.Position = position.Value;
         if (rotation.HasValue) copy.Transform.Rotation = rotation.Value;
+    }
 
-        copy.RefreshActiveInHierarchyForWake();
-        if (copy.IsLive)
-            foreach (var o in Scene.Walk(copy, activeOnly: true).ToArray())
-                Lifecycle.ActivateObject(o);
-        return copy;
+    // Every active object below is listed before any wakes: a waking component may change the hierarchy.
+    private static void Wake(SceneObject copy)
+    {
+        foreach (var o in Scene.Walk(copy, activeOnly: true).ToArray())
+            Lifecycle.ActivateObject(o);
     }
 
     private static SceneObject CopyHierarchy(SceneObject original, Transform? parent, ReferenceMap map,

@@ -15,6 +15,7 @@ public sealed class FreshRunTests
     {
         ["Buildtown.Engine.Lifecycle.Overrides"] = "which per-frame events a component class overrides: a fact of the class",
         ["Buildtown.Engine.ReferenceMap.PublicFields"] = "the public fields of a component class, read once: a fact of the class",
+        ["Buildtown.Engine.Rendering.ActiveSets.All"] = "every set of shown components, listed as its class is first used: a fact of the classes",
         ["Buildtown.Engine.Rendering.MeshPrimitives.Shared"] = "the unit meshes of the built-in shapes, made once and never changed",
         ["Buildtown.Engine.Rendering.MeshRenderer._staticVersion"] =
             "a version that only rises, so that a renderer holding a count from before a reset still sees every change",
@@ -24,11 +25,14 @@ public sealed class FreshRunTests
         ["Buildtown.Scenes.GamePlay.GamePlayArt.Discs"] = "button discs painted once by icon and colour and never changed",
         ["Buildtown.Scenes.GamePlay.TownMeshes.Frames"] = "the window frames of each size of town building, made once and never changed",
         ["Buildtown.Scenes.GamePlay.TownMeshes.Panes"] = "the window panes of each size of town building, made once and never changed",
+        ["Buildtown.Scenes.GamePlay.TownMeshes.Parapets"] = "the roof walls of each size of town building, made once and never changed",
     };
 
     // Generic classes with class-wide fields that can change, which reflection cannot read for every type argument.
     private static readonly Dictionary<string, string> GenericClassesWithStatics = new(StringComparer.Ordinal)
     {
+        ["Buildtown.Engine.ListPool`1"] =
+            "empty lists kept for the engine's short copies of child and component lists; a list returns to it cleared",
         ["Buildtown.Engine.Tweening.TweenPool`1"] =
             "idle tween cores kept for reuse so that starting a tween allocates nothing; a core returns to it cleared",
     };

@@ -6,9 +6,10 @@ namespace Buildtown.Desktop.Rendering;
 /// <summary>
 /// Gathers triangles in Raylib's space into meshes of at most 65,535 vertices (Raylib's 16-bit indices) and
 /// uploads them. Texture coordinates are flipped, since Raylib's pictures start at the top row. Geometry merged from
-/// parts of several materials keeps each part's colour in its vertices (<see cref="VertexColours"/>).
+/// parts of several materials keeps each part's colour in its vertices (<see cref="VertexColours"/>). Geometry of
+/// parts that never move can leave out the faces nobody sees (<see cref="HiddenUndersides"/>).
 /// </summary>
-internal sealed class GpuGeometry(VertexColours colours = VertexColours.None)
+internal sealed class GpuGeometry(VertexColours colours = VertexColours.None, bool leaveOutHidden = false)
 {
     private const float ShadeHeight = 1.6f;
     private const float ShadeDepth = 0.3f;
@@ -46,6 +47,10 @@ internal sealed class GpuGeometry(VertexColours colours = VertexColours.None)
                 Flush();
                 ForgetSlots(mesh.Vertices.Count);
             }
+            if (leaveOutHidden && HiddenUndersides.IsHidden(Vector3.Transform(mesh.Vertices[mesh.Indices[t]], engineMatrix),
+                    Vector3.Transform(mesh.Vertices[mesh.Indices[t + 1]], engineMatrix),
+                    Vector3.Transform(mesh.Vertices[mesh.Indices[t + 2]], engineMatrix), mirrored))
+                continue;
             var a = Vertex(mesh, mesh.Indices[t], engineMatrix, normalMatrix);
             var b = Vertex(mesh, mesh.Indices[t + 1], engineMatrix, normalMatrix);
             var c = Vertex(mesh, mesh.Indices[t + 2], engineMatrix, normalMatrix);

@@ -49,7 +49,7 @@ internal sealed class StaticBatches
             {
                 if (material.IsTransparent) return;
                 var key = (material.Texture == null ? Plain : material, cell.Item1, cell.Item2);
-                if (!_building.TryGetValue(key, out var geometry)) _building[key] = geometry = new GpuGeometry(VertexColours.Shaded);
+                if (!_building.TryGetValue(key, out var geometry)) _building[key] = geometry = new GpuGeometry(VertexColours.Shaded, leaveOutHidden: true);
                 geometry.Add(mesh, subMesh, matrix, material.Texture == null ? RightHanded.Rgb(material.Color) : Vector3.One);
             });
         }

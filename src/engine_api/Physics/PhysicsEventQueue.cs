@@ -10,6 +10,8 @@ internal sealed class PhysicsEventQueue
 {
     private readonly List<(PhysicsEventKind Kind, Collider A, Collider B)> _events = new();
     private readonly List<Component> _receivers = new();
+    // Told of one contact after another: see Collision.
+    private Collision? _collision;
 
     public void Add(PhysicsEventKind kind, Collider a, Collider b) => _events.Add((kind, a, b));
 
@@ -36,8 +38,9 @@ internal sealed class PhysicsEventQueue
     public void Clear()
     {
         _events.Clear();
-        // The last delivery's receivers belong to the run being cleared.
+        // The last delivery's receivers and contact belong to the run being cleared.
         _receivers.Clear();
+        _collision = null;
     }
 
     private void DeliverTrigger(PhysicsEventKind kind, Collider self, Collider other)
@@ -51,7 +54,8 @@ internal sealed class PhysicsEventQueue
     {
         var target = self.EventObject;
         if (target.IsDestroyed || !target.ActiveInHierarchy) return;
-        var collision = new Collision(other);
+        var collision = _collision ??= new Collision(other);
+        collision.Collider = other;
         Collect(target);
         foreach (var component in _receivers)
             if (!component.IsDestroyed) component.CallCollisionEnter(collision);

@@ -171,8 +171,11 @@ internal sealed partial class PhysicsSystem : IEngineSystem
         component.Body = physicsBody;
         ApplyDamping(physicsBody);
         AddBody(physicsBody);
-        foreach (var collider in component.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true))
+        var below = ListPool<Collider>.Rent();
+        component.SceneObject.CollectInChildren(below, includeInactive: true);
+        foreach (var collider in below)
             if (collider.World == this) Resolve(collider);
+        ListPool<Collider>.Return(below);
         UpdateMass(physicsBody);
     }
 
@@ -180,12 +183,16 @@ internal sealed partial class PhysicsSystem : IEngineSystem
     {
         if (component.World != this || component.Body == null) return;
         var physicsBody = component.Body;
-        var colliders = physicsBody.Colliders.ToArray();
+        var colliders = ListPool<Collider>.Copy(physicsBody.Colliders);
         foreach (var collider in colliders) Detach(collider);
         RemoveBody(physicsBody);
         component.World = null;
         component.Body = null;
-        foreach (var collider in colliders) Attach(collider, FindRigidbody(collider.Transform));
+        // Colliders that leave with their object (destroyed, or made inactive, as a traffic car going back to its
+        // spares) would be given a static body of their own only to lose it again at once.
+        foreach (var collider in colliders)
+            if (!Leaving(collider.SceneObject)) Attach(collider, FindRigidbody(collider.Transform));
+        ListPool<Collider>.Return(colliders);
         foreach (var trigger in _triggers)
             if (trigger.AttachedRigidbody == component) trigger.AttachedRigidbody = FindRigidbody(trigger.Transform);
     }
@@ -221,12 +228,17 @@ internal sealed partial class PhysicsSystem : IEngineSystem
         return allowed;
     }
 
+    private static bool Leaving(SceneObject o) => o.IsBeingDestroyed || !o.ActiveInHierarchy;
+
     /// <summary>The nearest rigid body in the world on <paramref name="transform"/>'s object or above it.</summary>
     private static Rigidbody? FindRigidbody(Transform transform)
     {
         for (var t = transform; t != null; t = t.Parent)
-            foreach (var component in t.SceneObject.Components)
-                if (component is Rigidbody { Body: not null, IsDestroyed: false } body) return body;
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody { Body: not null, IsDestroyed: false } body) return body;
+        }
         return null;
     }
 

@@ -6,7 +6,7 @@ namespace Buildtown.Engine.Rendering;
 /// the last entry in). A component leaves its set when it is disabled and when it is destroyed, since the engine's
 /// reset destroys objects without disable events.
 /// </summary>
-internal sealed class ActiveSet<T> where T : Component
+internal sealed class ActiveSet<T> : ActiveSets where T : Component
 {
     private readonly List<T> _items = new();
     private readonly Func<T, int> _getSlot;
@@ -17,6 +17,8 @@ internal sealed class ActiveSet<T> where T : Component
         _getSlot = getSlot;
         _setSlot = setSlot;
     }
+
+    protected override void MakeRoom() => _items.EnsureCapacity(_items.Count + _items.Count / 2);
 
     public IReadOnlyList<T> Items => _items;
 

@@ -74,8 +74,10 @@ public static class MeshPrimitives
         return Revolved("Capsule", radius, segments, latitudes);
     }
 
-    /// <summary>An upright cylinder of <paramref name="radius"/> and <paramref name="height"/>, with caps.</summary>
-    public static Mesh Cylinder(float radius, float height, int segments = 24)
+    /// <summary>An upright cylinder of <paramref name="radius"/> and <paramref name="height"/>, with caps unless
+    /// <paramref name="capped"/> is false (a tube whose ends are always hidden, such as a post standing on the ground
+    /// with its top inside something else).</summary>
+    public static Mesh Cylinder(float radius, float height, int segments = 24, bool capped = true)
     {
         RequireAtLeast(segments, 3, nameof(segments));
         var b = new MeshBuilder();
@@ -92,8 +94,11 @@ public static class MeshPrimitives
             b.AddTriangle(bottom, top, nextTop);
             b.AddTriangle(bottom, nextTop, nextBottom);
         }
-        AddCap(b, radius, half, segments, up: true);
-        AddCap(b, radius, -half, segments, up: false);
+        if (capped)
+        {
+            AddCap(b, radius, half, segments, up: true);
+            AddCap(b, radius, -half, segments, up: false);
+        }
         return b.Build("Cylinder");
     }
 

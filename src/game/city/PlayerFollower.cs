@@ -70,13 +70,13 @@ public sealed class PlayerFollower : Component
     }
 
     // The line is written every step; while the distance stands still (a follower and target at rest) the same
-    // text is reused rather than formatted again.
+    // text is reused rather than formatted again, and a new one is formatted straight into its string.
     private string DistanceLine(float d)
     {
         if (d != _loggedDistance)
         {
             _loggedDistance = d;
-            _distanceLine = "Distance: " + d;
+            _distanceLine = $"Distance: {d}";
         }
         return _distanceLine;
     }

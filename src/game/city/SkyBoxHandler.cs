@@ -36,11 +36,14 @@ public sealed class SkyBoxHandler : Component
         ChangeSkybox(sky);
     }
 
+    // Scheduled again at every check: the call is made once rather than at each check.
+    private Action? _checkRandom;
+
     /// <summary>Logs a random sky index twice a second for as long as it lives.</summary>
     public void CheckRandom()
     {
         Log.Debug(RandomNumbers.Range(0, Skyboxes.Count).ToString());
-        Invoke(CheckRandom, 0.5f);
+        Invoke(_checkRandom ??= CheckRandom, 0.5f);
     }
 
     protected override void Update()

@@ -35,8 +35,12 @@ public sealed class TrafficMover : Component
     /// <summary>Whether it stood waiting in the last frame.</summary>
     public bool Waiting { get; private set; }
 
+    // A car taken from the spares starts again with the state of its last life.
     protected override void Start()
     {
+        _blockedLines = 0;
+        _nextLine = 0;
+        Waiting = false;
         _frame = Transform.SiblingIndex % FramesPerLook;
         SceneObject.Destroy(SceneObject, life);
     }

@@ -30,13 +30,29 @@ public sealed class ParkingTrigger : Component
     protected override void OnTriggerStay(Collider other)
     {
         if (!Counts(other)) return;
-        Log.Debug("Enter" + other.SceneObject.Tag + tNum);
+        Log.Debug(EnterLine(other.SceneObject.Tag));
         tManager!.SetOccupied(tNum, true);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (Counts(other)) tManager!.SetOccupied(tNum, false);
+    }
+
+    // The line is written every step a vehicle stands in the volume: it is made again only when it would read otherwise.
+    private string? _enteredTag;
+    private int _enteredNumber;
+    private string _enterLine = "";
+
+    private string EnterLine(string tag)
+    {
+        if (!string.Equals(tag, _enteredTag, StringComparison.Ordinal) || tNum != _enteredNumber)
+        {
+            _enteredTag = tag;
+            _enteredNumber = tNum;
+            _enterLine = "Enter" + tag + tNum;
+        }
+        return _enterLine;
     }
 
     private bool Counts(Collider other)

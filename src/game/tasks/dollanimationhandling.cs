@@ -18,6 +18,9 @@ public sealed class dollanimationhandling : Component
     /// room restored before or after this start decides it either way.</summary>
     public bool allow;
 
+    // Scheduled again at every step: the call is made once rather than at each step.
+    private Action? _step;
+
     protected override void Start() => Step();
 
     private void Step()
@@ -33,6 +36,6 @@ public sealed class dollanimationhandling : Component
             if (count > 0) doll[count - 1].SetActive(false);
             count++;
         }
-        Invoke(Step, 2);
+        Invoke(_step ??= Step, 2);
     }
 }

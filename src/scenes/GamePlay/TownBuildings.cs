@@ -51,13 +51,7 @@ internal static class TownBuildings
     }
 
     /// <summary>The low wall round a flat roof.</summary>
-    private static void Parapet(Transform building, float width, float height)
-    {
-        const float thick = 0.35f;
-        foreach (var side in new[] { -1f, 1f })
-        {
-            Shapes.Box(building, "Parapet", WorldPalette.Trim, new Vector3(width + 0.2f, 0.7f, thick), new Vector3(0, height + 0.35f, side * (width / 2 - thick / 2 + 0.1f)));
-            Shapes.Box(building, "Parapet", WorldPalette.Trim, new Vector3(thick, 0.7f, width + 0.2f), new Vector3(side * (width / 2 - thick / 2 + 0.1f), height + 0.35f, 0));
-        }
-    }
+    private static void Parapet(Transform building, float width, float height) =>
+        Town.Use(Shapes.Box(building, "Parapet", WorldPalette.Trim, Vector3.One, new Vector3(0, height, 0)),
+            TownMeshes.Parapet(width));
 }

@@ -11,16 +11,18 @@ namespace Buildtown.Scenes.GamePlay;
 internal static class TownMeshes
 {
     /// <summary>A round crown of leaves, 1 m across.</summary>
-    public static readonly Mesh Crown = MeshPrimitives.Sphere(0.5f, 7, 5);
+    public static readonly Mesh Crown = MeshPrimitives.Sphere(0.5f, 6, 4);
 
-    /// <summary>A tree trunk, 1 m across and 2 m tall like the built-in cylinder.</summary>
-    public static readonly Mesh Trunk = MeshPrimitives.Cylinder(0.5f, 2f, 6);
+    /// <summary>A tree trunk, 1 m across and 2 m tall like the built-in cylinder; open, since it stands on the ground
+    /// and its top is inside the crown.</summary>
+    public static readonly Mesh Trunk = MeshPrimitives.Cylinder(0.5f, 2f, 5, capped: false);
 
     /// <summary>A fir's cone, 1 m across and 1 m tall, standing on its base.</summary>
     public static readonly Mesh Fir = MeshPrimitives.Cone(0.5f, 1f, 7);
 
-    /// <summary>A street lamp's pole, 1 m across and 2 m tall.</summary>
-    public static readonly Mesh Pole = MeshPrimitives.Cylinder(0.5f, 2f, 5);
+    /// <summary>A street lamp's pole, 1 m across and 2 m tall; open, since it stands on the pavement and its top is
+    /// inside the lamp's head.</summary>
+    public static readonly Mesh Pole = MeshPrimitives.Cylinder(0.5f, 2f, 5, capped: false);
 
     private const float FloorHeight = 3f;
     private const float WindowWidth = 1.3f;
@@ -29,6 +31,7 @@ internal static class TownMeshes
 
     private static readonly Dictionary<(float, float, bool), Mesh> Frames = new();
     private static readonly Dictionary<(float, float, bool), Mesh> Panes = new();
+    private static readonly Dictionary<float, Mesh> Parapets = new();
     private static readonly object Gate = new();
 
     /// <summary>The window frames of a <paramref name="width"/>-wide square building <paramref name="height"/> tall,
@@ -39,6 +42,23 @@ internal static class TownMeshes
     /// <summary>The panes that go into <see cref="WindowFrames"/>, and the door.</summary>
     public static Mesh WindowPanes(float width, float height, bool shopFront) => Cached(Panes, width, height, shopFront, frame: false);
 
+    /// <summary>The low wall round the flat roof of a <paramref name="width"/>-wide square building, standing on
+    /// y = 0 and reaching a little beyond the walls: one ring, without the faces that would lie on the roof or
+    /// inside the ring's corners.</summary>
+    public static Mesh Parapet(float width)
+    {
+        const float thick = 0.35f;
+        const float tall = 0.7f;
+        const float overhang = 0.1f;
+        lock (Gate)
+        {
+            if (Parapets.TryGetValue(width, out var mesh)) return mesh;
+            mesh = Ring(width / 2 + overhang, width / 2 + overhang - thick, width / 2, tall);
+            Parapets[width] = mesh;
+            return mesh;
+        }
+    }
+
     private static Mesh Cached(Dictionary<(float, float, bool), Mesh> cache, float width, float height, bool shopFront, bool frame)
     {
         lock (Gate)
@@ -48,6 +68,29 @@ internal static class TownMeshes
             cache[(width, height, shopFront)] = mesh;
             return mesh;
         }
+    }
+
+    /// <summary>A square ring between the half-widths <paramref name="inner"/> and <paramref name="outer"/>, from y = 0
+    /// up to <paramref name="tall"/>: its outer and inner walls, its top, and underneath only the strip beyond
+    /// <paramref name="wall"/>, where it overhangs.</summary>
+    private static Mesh Ring(float outer, float inner, float wall, float tall)
+    {
+        var b = new MeshBuilder();
+        var band = (outer - inner) / 2;
+        var overhang = (outer - wall) / 2;
+        for (var side = 0; side < 4; side++)
+        {
+            var normal = side switch { 0 => Vector3.UnitZ, 1 => -Vector3.UnitZ, 2 => Vector3.UnitX, _ => -Vector3.UnitX };
+            var across = new Vector3(normal.Z, 0, -normal.X);
+            // The strips along Z run between those along X, so that the top's corners are not laid twice.
+            var reach = side < 2 ? outer : inner;
+            var up = Vector3.UnitY * (tall / 2);
+            b.AddFace(normal * outer + up, normal, Vector3.UnitY * (tall / 2), outer);
+            b.AddFace(normal * inner + up, -normal, Vector3.UnitY * (tall / 2), inner);
+            b.AddFace(normal * (outer - band) + Vector3.UnitY * tall, Vector3.UnitY, across * reach, band);
+            if (overhang > 0) b.AddFace(normal * (outer - overhang), -Vector3.UnitY, across * (side < 2 ? outer : wall), overhang);
+        }
+        return b.Build("Parapet");
     }
 
     private static Mesh Facades(float width, float height, bool shopFront, bool frame)

@@ -80,16 +80,16 @@ internal static class TownStreets
     private static SceneObject Marking(Transform town, Vector3 at) =>
         Town.Use(Shapes.Box(town, "Centre Line", WorldPalette.Marking, Vector3.One, at), DashMesh);
 
-    /// <summary>The dashed centre line of one road piece, <paramref name="length"/> long along Z, as one mesh.</summary>
+    /// <summary>The dashed centre line of one road piece, <paramref name="length"/> long along Z, as one mesh: flat
+    /// strips a centimetre over the road, since a dash's sides and bottom never show.</summary>
     private static Mesh Dashes(float length)
     {
         var builder = new MeshBuilder();
-        var box = MeshPrimitives.Get(PrimitiveType.Cube);
         var count = (int)(length / (2 * Dash));
         for (var d = 0; d < count; d++)
         {
             var z = -length / 2 + (d + 0.5f) * length / count;
-            builder.AddMesh(box, Matrix4x4.CreateScale(0.18f, 0.01f, Dash) * Matrix4x4.CreateTranslation(0, 0, z));
+            builder.AddFace(new Vector3(0, 0.005f, z), Vector3.UnitY, new Vector3(0.09f, 0, 0), Dash / 2);
         }
         return builder.Build("Centre Dashes");
     }

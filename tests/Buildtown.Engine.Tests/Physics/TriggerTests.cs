@@ -117,6 +117,25 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void EachSideOfContactsBegunInTheSameStepHearsOfItsOwnOtherSide()
+    {
+        var host = HeadlessHost.Fresh();
+        var floor = Box("floor", Vector3.Zero, new Vector3(10, 1, 10));
+        var floorJournal = floor.AddComponent<PhysicsJournal>();
+        var crates = new[] { Box("crate a", new Vector3(-2, 3, 0)), Box("crate b", new Vector3(2, 3, 0)) };
+        var journals = crates.Select(c =>
+        {
+            Dynamic(c);
+            return c.AddComponent<PhysicsJournal>();
+        }).ToArray();
+        host.RunGameSeconds(1.5f);
+
+        Assert.Equal(1, floorJournal.Count("hit crate a"));
+        Assert.Equal(1, floorJournal.Count("hit crate b"));
+        foreach (var journal in journals) Assert.Equal(new[] { "hit floor" }, journal.Entries);
+    }
+
+    [Fact]
     public void SwitchingAColliderToATriggerStopsItBlockingAndStartsItReporting()
     {
         var host = HeadlessHost.Fresh();

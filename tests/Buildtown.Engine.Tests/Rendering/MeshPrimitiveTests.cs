@@ -89,6 +89,21 @@ public sealed class MeshPrimitiveTests
     }
 
     [Fact]
+    public void AnOpenCylinderIsItsSideAloneFacingOutwards()
+    {
+        var mesh = MeshPrimitives.Cylinder(0.5f, 2f, 6, capped: false);
+        Assert.Equal(12, mesh.TriangleCount);
+        Assert.Equal(MeshPrimitives.Cylinder(0.5f, 2f, 6).Bounds, mesh.Bounds);
+        for (var t = 0; t < mesh.Indices.Count; t += 3)
+        {
+            var (a, b, c) = Corners(mesh, t);
+            var face = Vector3.Normalize(Mesh.FaceNormal(a, b, c));
+            var middle = (a + b + c) / 3f;
+            Assert.True(MathF.Abs(face.Y) < 1e-4f && Vector3.Dot(face, middle with { Y = 0 }) > 0, $"triangle {t / 3} faces {face}");
+        }
+    }
+
+    [Fact]
     public void AMeshMadeByCodeGetsNormalsFromItsWinding()
     {
         var mesh = new Mesh("floor tile", new[] { new Vector3(0, 0, 0), new Vector3(0, 0, 1), new Vector3(1, 0, 1) }, new[] { 0, 1, 2 });

@@ -6,11 +6,11 @@ using Buildtown.Game.City;
 namespace Buildtown.Game.Tests.City;
 
 /// <summary>Traffic: creators send copies of their cars off every 10 s; a car drives along its forward axis, waits
-/// while something solid stands in its way and is removed when its life is over.</summary>
+/// while something solid stands in its way and is removed when its life is over (a creator's car to be sent again).</summary>
 public sealed class TrafficTests
 {
     /// <summary>A creator at (0, 0, 0) facing +X, with <paramref name="templates"/> cars (kept in a hidden holder).</summary>
-    private static (HeadlessHost Host, TrafficCreater Creator) Creator(int templates)
+    private static (HeadlessHost Host, TrafficCreater Creator) Creator(int templates, float life = 45)
     {
         var host = FreshRun.Start();
         TrafficCreater creator = null!;
@@ -21,7 +21,7 @@ public sealed class TrafficTests
             creator = new SceneObject("creator").AddComponent<TrafficCreater>();
             creator.Transform.EulerAngles = new Vector3(0, 90, 0);
             for (var i = 0; i < templates; i++)
-                creator.cars.Add(Car(holder.Transform, "car " + i, speed: 4));
+                creator.cars.Add(Car(holder.Transform, "car " + i, speed: 4, life: life));
         });
         host.Start("road");
         return (host, creator);
@@ -55,6 +55,25 @@ public sealed class TrafficTests
         host.RunGameSeconds(10);
         Assert.Equal(2, creator.Transform.ChildCount);
         Assert.True(first.Position.X > 35, "the first car drove on along the creator's heading");
+    }
+
+    [Fact]
+    public void ACarAtTheEndOfItsLifeLeavesTheRoadAndIsSentOffAgainFromTheCreatorAsALaterCar()
+    {
+        var (host, creator) = Creator(1, life: 4);
+        host.RunGameSeconds(3.1f);
+        var first = creator.Transform.GetChild(0).SceneObject;
+        host.RunGameSeconds(4.1f);
+        Assert.Equal(0, creator.Transform.ChildCount);
+
+        host.RunGameSeconds(6);
+        var again = creator.Transform.GetChild(0).SceneObject;
+        Assert.Same(first, again);
+        Assert.Equal("car 0(Clone)", again.Name);
+        Assert.InRange(again.Transform.Position.X, 0, 1);
+        Assert.False(again.GetComponent<TrafficMover>()!.Waiting);
+        host.RunGameSeconds(3.9f);
+        Assert.Equal(0, creator.Transform.ChildCount);
     }
 
     [Fact]
