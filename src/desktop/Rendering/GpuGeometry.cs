@@ -15,7 +15,6 @@ internal sealed class GpuGeometry(VertexColours colours = VertexColours.None, bo
     private const float ShadeDepth = 0.3f;
 
     private const int MaxVertices = ushort.MaxValue;
-    private const int MinSlots = 16384;
 
     private readonly List<Vector3> _positions = new();
     private readonly List<Vector3> _normals = new();
@@ -103,10 +102,8 @@ internal sealed class GpuGeometry(VertexColours colours = VertexColours.None, bo
     {
         if (_slotOf.Length < vertexCount)
         {
-            // Room for meshes far larger than the town's, so that a first large one merged in play does not grow them.
-            var room = Math.Max(MinSlots, (int)BitOperations.RoundUpToPowerOf2((uint)vertexCount));
-            _slotOf = new int[room];
-            _stampOf = new int[room];
+            _slotOf = new int[vertexCount];
+            _stampOf = new int[vertexCount];
             _stamp = 0;
         }
         _stamp++;
