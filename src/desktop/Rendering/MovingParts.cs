@@ -62,6 +62,7 @@ internal sealed class MovingParts
     private readonly List<Group> _removed = new();
     private readonly List<MeshRenderer> _forgotten = new();
     private long _frame;
+    private int _room;
 
     /// <summary>The groups with at least one part.</summary>
     public IReadOnlyList<Group> Groups => _groups;
@@ -77,6 +78,13 @@ internal sealed class MovingParts
     {
         _frame++;
         _removed.Clear();
+        // Room for half as many parts again is made as a scene opens, rather than by doubling in a frame of play
+        // when the town's traffic brings its next cars in.
+        if (active.Count > _room)
+        {
+            _room = active.Count + active.Count / 2;
+            _parts.EnsureCapacity(_room);
+        }
         for (var i = 0; i < active.Count; i++)
         {
             var renderer = active[i];
