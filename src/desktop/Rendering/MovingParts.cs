@@ -83,13 +83,6 @@ internal sealed class MovingParts
         // The groups emptied in the last frame have had their meshes unloaded since.
         foreach (var group in _removed) _spareGroups.Push(group);
         _removed.Clear();
-        // Room for half as many parts again is made as a scene opens, rather than by doubling in a frame of play
-        // when the town's traffic brings its next cars in.
-        if (active.Count > _room)
-        {
-            _room = active.Count + active.Count / 2;
-            _parts.EnsureCapacity(_room);
-        }
         for (var i = 0; i < active.Count; i++)
         {
             var renderer = active[i];
@@ -124,6 +117,18 @@ internal sealed class MovingParts
             _removed.Add(group);
         }
         if (_frame % SweepFrames == 0) Sweep();
+        MakeRoom();
+    }
+
+    /// <summary>Makes room, and records, for half as many parts again as are known, the first time a scene shows
+    /// that many, rather than in a frame of play when the town's traffic brings in cars it has not shown before.</summary>
+    private void MakeRoom()
+    {
+        if (_parts.Count <= _room) return;
+        _room = _parts.Count + _parts.Count / 2;
+        _parts.EnsureCapacity(_room);
+        while (_spareParts.Count < _room - _parts.Count)
+            _spareParts.Push(new Part { Materials = new Material?[1], Colors = new Color[1] });
     }
 
     private static bool Mergeable(MeshRenderer renderer)
