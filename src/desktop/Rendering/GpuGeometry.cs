@@ -70,13 +70,12 @@ internal sealed class GpuGeometry(VertexColours colours = VertexColours.None, bo
         }
     }
 
-    /// <summary>Uploads what was gathered and returns the meshes (world boxes in engine space).</summary>
-    public List<GpuMesh> Finish()
+    /// <summary>Uploads what was gathered and adds the meshes (world boxes in engine space) to <paramref name="into"/>.</summary>
+    public void Finish(List<GpuMesh> into)
     {
         Flush();
-        var done = new List<GpuMesh>(_done);
+        into.AddRange(_done);
         _done.Clear();
-        return done;
     }
 
     private ushort Vertex(Mesh mesh, int index, Matrix4x4 matrix, Matrix4x4 normalMatrix)

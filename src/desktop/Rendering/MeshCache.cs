@@ -43,7 +43,8 @@ internal sealed class MeshCache
         for (var i = 0; i < parts.Length; i++)
         {
             _geometry.Add(mesh, mesh.SubMeshes[i], Matrix4x4.Identity);
-            parts[i] = _geometry.Finish();
+            parts[i] = new List<GpuMesh>();
+            _geometry.Finish(parts[i]);
         }
         return new Entry { Version = mesh.Version, SubMeshes = parts };
     }

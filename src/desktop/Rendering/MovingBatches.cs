@@ -45,7 +45,7 @@ internal sealed class MovingBatches
                 _geometry.Add(mesh, mesh.SubMeshes[Math.Min(i, mesh.SubMeshes.Count - 1)], matrix,
                     RightHanded.Rgb(member.GetSharedMaterial(i)!.Color));
         }
-        group.Meshes = _geometry.Finish();
+        _geometry.Finish(group.Meshes);
         group.BuiltVersion = group.Version;
     }
 

@@ -24,7 +24,7 @@ internal sealed class MovingParts
     internal sealed class Group(Transform anchor)
     {
         /// <summary>The parent whose frame the merged mesh is in.</summary>
-        public Transform Anchor { get; } = anchor;
+        public Transform Anchor { get; set; } = anchor;
 
         /// <summary>The parts merged, in no particular order.</summary>
         public List<MeshRenderer> Members { get; } = new();
@@ -33,7 +33,7 @@ internal sealed class MovingParts
         public int Version { get; set; }
 
         /// <summary>The merged mesh as last built, in the anchor's frame, with the version it was built for.</summary>
-        public List<GpuMesh> Meshes { get; set; } = new();
+        public List<GpuMesh> Meshes { get; } = new();
 
         public int BuiltVersion { get; set; } = -1;
 
@@ -61,6 +61,9 @@ internal sealed class MovingParts
     private readonly List<Group> _groups = new();
     private readonly List<Group> _removed = new();
     private readonly List<MeshRenderer> _forgotten = new();
+    // Records of parts forgotten and groups emptied are used again: the town's cars come and go all the time.
+    private readonly Stack<Part> _spareParts = new();
+    private readonly Stack<Group> _spareGroups = new();
     private long _frame;
     private int _room;
 
@@ -77,14 +80,9 @@ internal sealed class MovingParts
     public void Refresh(IReadOnlyList<MeshRenderer> active)
     {
         _frame++;
+        // The groups emptied in the last frame have had their meshes unloaded since.
+        foreach (var group in _removed) _spareGroups.Push(group);
         _removed.Clear();
-        // Room for half as many parts again is made as a scene opens, rather than by doubling in a frame of play
-        // when the town's traffic brings its next cars in.
-        if (active.Count > _room)
-        {
-            _room = active.Count + active.Count / 2;
-            _parts.EnsureCapacity(_room);
-        }
         for (var i = 0; i < active.Count; i++)
         {
             var renderer = active[i];
@@ -92,7 +90,9 @@ internal sealed class MovingParts
             if (!_parts.TryGetValue(renderer, out var part))
             {
                 // What is new is taken as still, so that a level's parts are merged from its first frame on.
-                part = new Part { StillSince = _frame - StillFrames };
+                part = _spareParts.TryPop(out var spare) ? spare : new Part();
+                part.StillSince = _frame - StillFrames;
+                part.Group = null;
                 Record(part, renderer);
                 _parts.Add(renderer, part);
             }
@@ -117,6 +117,18 @@ internal sealed class MovingParts
             _removed.Add(group);
         }
         if (_frame % SweepFrames == 0) Sweep();
+        MakeRoom();
+    }
+
+    /// <summary>Makes room, and records, for half as many parts again as are known, the first time a scene shows
+    /// that many, rather than in a frame of play when the town's traffic brings in cars it has not shown before.</summary>
+    private void MakeRoom()
+    {
+        if (_parts.Count <= _room) return;
+        _room = _parts.Count + _parts.Count / 2;
+        _parts.EnsureCapacity(_room);
+        while (_spareParts.Count < _room - _parts.Count)
+            _spareParts.Push(new Part { Materials = new Material?[1], Colors = new Color[1] });
     }
 
     private static bool Mergeable(MeshRenderer renderer)
@@ -170,7 +182,8 @@ internal sealed class MovingParts
         var anchor = renderer.Transform.Parent!;
         if (!_byAnchor.TryGetValue(anchor, out var group))
         {
-            group = new Group(anchor);
+            if (_spareGroups.TryPop(out group)) group.Anchor = anchor;
+            else group = new Group(anchor);
             _byAnchor.Add(anchor, group);
             _groups.Add(group);
         }
@@ -205,7 +218,11 @@ internal sealed class MovingParts
     {
         foreach (var (renderer, part) in _parts)
             if (_frame - part.SeenFrame > SweepFrames) _forgotten.Add(renderer);
-        foreach (var renderer in _forgotten) _parts.Remove(renderer);
+        foreach (var renderer in _forgotten)
+        {
+            _spareParts.Push(_parts[renderer]);
+            _parts.Remove(renderer);
+        }
         _forgotten.Clear();
     }
 }

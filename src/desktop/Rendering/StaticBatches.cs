@@ -53,8 +53,13 @@ internal sealed class StaticBatches
                 geometry.Add(mesh, subMesh, matrix, material.Texture == null ? RightHanded.Rgb(material.Color) : Vector3.One);
             });
         }
+        var finished = new List<GpuMesh>();
         foreach (var ((material, _, _), geometry) in _building)
-            foreach (var gpu in geometry.Finish()) _batches.Add((material, gpu));
+        {
+            geometry.Finish(finished);
+            foreach (var gpu in finished) _batches.Add((material, gpu));
+            finished.Clear();
+        }
         _building.Clear();
         // A frame that merges again takes this much longer; it shows in the development build's log.
         Log.Debug(string.Create(CultureInfo.InvariantCulture,
