@@ -35,6 +35,8 @@ internal sealed class MovingBatches
     private void Build(MovingParts.Group group)
     {
         Unload(group);
+        var colour = Vector3.Zero;
+        var triangles = 0;
         foreach (var member in group.Members)
         {
             var mesh = member.Mesh!;
@@ -42,17 +44,36 @@ internal sealed class MovingBatches
             var matrix = Matrix4x4.CreateScale(transform.LocalScale) * Matrix4x4.CreateFromQuaternion(transform.LocalRotation) *
                          Matrix4x4.CreateTranslation(transform.LocalPosition);
             for (var i = 0; i < member.MaterialCount; i++)
-                _geometry.Add(mesh, mesh.SubMeshes[Math.Min(i, mesh.SubMeshes.Count - 1)], matrix,
-                    RightHanded.Rgb(member.GetSharedMaterial(i)!.Color));
+            {
+                var subMesh = mesh.SubMeshes[Math.Min(i, mesh.SubMeshes.Count - 1)];
+                var rgb = RightHanded.Rgb(member.GetSharedMaterial(i)!.Color);
+                _geometry.Add(mesh, subMesh, matrix, rgb);
+                colour += rgb * (subMesh.IndexCount / 3);
+                triangles += subMesh.IndexCount / 3;
+            }
         }
         _geometry.Finish(group.Meshes);
+        if (group.Meshes.Count > 0) BuildStandIn(group, colour / Math.Max(1, triangles));
         group.BuiltVersion = group.Version;
+    }
+
+    private void BuildStandIn(MovingParts.Group group, Vector3 colour)
+    {
+        var bounds = group.Meshes[0].Bounds;
+        for (var i = 1; i < group.Meshes.Count; i++) bounds = bounds.Encapsulate(group.Meshes[i].Bounds);
+        // The box is a little smaller than the bounds, which hold the outermost points of a rounder shape.
+        var box = Matrix4x4.CreateScale(bounds.Size * 0.85f) * Matrix4x4.CreateTranslation(bounds.Center);
+        var cube = MeshPrimitives.Get(PrimitiveType.Cube);
+        _geometry.Add(cube, cube.SubMeshes[0], box, colour);
+        _geometry.Finish(group.StandIn);
     }
 
     private static void Unload(MovingParts.Group group)
     {
         foreach (var mesh in group.Meshes) mesh.Unload();
         group.Meshes.Clear();
+        foreach (var mesh in group.StandIn) mesh.Unload();
+        group.StandIn.Clear();
         group.BuiltVersion = -1;
     }
 }

@@ -35,6 +35,10 @@ internal sealed class MovingParts
         /// <summary>The merged mesh as last built, in the anchor's frame, with the version it was built for.</summary>
         public List<GpuMesh> Meshes { get; } = new();
 
+        /// <summary>A box of the group's size and average colour, in the anchor's frame, drawn in its place when it
+        /// is too far away for its shape to show.</summary>
+        public List<GpuMesh> StandIn { get; } = new();
+
         public int BuiltVersion { get; set; } = -1;
 
         internal int Seen;

@@ -17,6 +17,10 @@ internal sealed class SceneRenderer : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+
+    /// <summary>How many of the view's pixels a merged group must reach out from its centre to be drawn in full;
+    /// one smaller is drawn as a box of its size and colour, which looks the same from that far.</summary>
+    private const float StandInPixels = 3f;
     private const float ShadowFloorMargin = 5f;
 
     private readonly LitShader _lit = new();
@@ -102,7 +106,7 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < batches.Count; i++)
             if (frustum.CanSee(batches[i].Mesh.Bounds)) DrawPiece(batches[i].Mesh.Mesh, batches[i].Material, Matrix4x4.Identity);
 
-        DrawGroups(frustum);
+        DrawGroups(frustum, transform.Position, view.Height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
         DrawMoving(frustum, transform.Position);
         LinePainter.Paint(LineRenderer.Active);
         _sky.Paint(camera, sky, Textures, view.Width, view.Height);
@@ -243,18 +247,22 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws the merged groups of moving parts that can be seen, each in its parent's frame.</summary>
-    private void DrawGroups(Frustum frustum)
+    /// <summary>Draws the merged groups of moving parts that can be seen, each in its parent's frame: in full, or as
+    /// its stand-in box where it covers only a few pixels (<paramref name="pixelsPerRadian"/> at the view's centre).</summary>
+    private void DrawGroups(Frustum frustum, Vector3 eye, float pixelsPerRadian)
     {
         var groups = _moving.Groups;
         for (var g = 0; g < groups.Count; g++)
         {
-            var world = groups[g].Anchor.LocalToWorld;
-            var meshes = groups[g].Meshes;
+            var group = groups[g];
+            var world = group.Anchor.LocalToWorld;
+            var meshes = group.Meshes;
             for (var i = 0; i < meshes.Count; i++)
             {
-                if (!frustum.CanSee(meshes[i].Bounds.Transformed(world))) continue;
-                DrawPieces(meshes, StaticBatches.Plain, RightHanded.ModelMatrix(world));
+                var bounds = meshes[i].Bounds.Transformed(world);
+                if (!frustum.CanSee(bounds)) continue;
+                var far = bounds.Extents.Length() * pixelsPerRadian < StandInPixels * Vector3.Distance(eye, bounds.Center);
+                DrawPieces(far && group.StandIn.Count > 0 ? group.StandIn : meshes, StaticBatches.Plain, RightHanded.ModelMatrix(world));
                 break;
             }
         }

@@ -128,6 +128,28 @@ public sealed class MovingPartsTests
         Assert.Equal([group], _parts.Removed);
     }
 
+    [Fact]
+    public void RecordsUsedAgainForANewCarCarryNothingOfTheOldOne()
+    {
+        Frames(1);
+        _car.SetActive(false);
+        // Long enough unseen for the old car's parts to be forgotten, and its group long gone.
+        Frames(1300);
+        var van = new SceneObject("van");
+        var side = Primitives.Create(PrimitiveType.Cube, "side", new Material("paint", Color.Green), van.Transform).GetComponent<MeshRenderer>()!;
+        Frames(1);
+        var group = Assert.Single(_parts.Groups);
+        Assert.Same(van.Transform, group.Anchor);
+        Assert.Equal([side], group.Members);
+        Assert.True(group.Meshes.Count == 0 && group.StandIn.Count == 0);
+
+        // The old car coming back is merged afresh, in a group of its own.
+        _car.SetActive(true);
+        Frames(1);
+        Assert.Equal(2, _parts.Groups.Count);
+        Assert.True(_parts.IsMerged(_body) && _parts.IsMerged(_cab));
+    }
+
     private MeshRenderer Part(string name, Material material) =>
         Primitives.Create(PrimitiveType.Cube, name, material, _car.Transform).GetComponent<MeshRenderer>()!;
 
