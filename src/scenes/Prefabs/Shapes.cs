@@ -11,6 +11,13 @@ public static class Shapes
     /// <summary>A four-sided cone turned by 45 degrees: a hipped roof that fits a square 1 m box.</summary>
     private static readonly Mesh RoofMesh = MeshPrimitives.Cone(MathF.Sqrt(0.5f), 1f, 4);
 
+    /// <summary>A round of 1 m across with a tenth of the built-in sphere's triangles, for the small ones (a head, a
+    /// knob, a clod): drawn a few pixels across, they look as round, and the town's walkers carry one each.</summary>
+    private static readonly Mesh SmallSphereMesh = MeshPrimitives.Sphere(0.5f, 10, 7);
+
+    /// <summary>The largest radius drawn with the small sphere's mesh.</summary>
+    private const float SmallSphereRadius = 0.3f;
+
     /// <summary>A box of <paramref name="size"/> centred at <paramref name="at"/> under <paramref name="parent"/>.</summary>
     public static SceneObject Box(Transform parent, string name, Material material, Vector3 size, Vector3 at)
     {
@@ -38,6 +45,7 @@ public static class Shapes
         var sphere = Primitives.Create(PrimitiveType.Sphere, name, material, parent);
         sphere.Transform.LocalPosition = at;
         sphere.Transform.LocalScale = new Vector3(2 * radius);
+        if (radius <= SmallSphereRadius) sphere.GetComponent<MeshRenderer>()!.Mesh = SmallSphereMesh;
         return sphere;
     }
 
