@@ -11,7 +11,7 @@ public static class Shapes
     /// <summary>A four-sided cone turned by 45 degrees: a hipped roof that fits a square 1 m box.</summary>
     private static readonly Mesh RoofMesh = MeshPrimitives.Cone(MathF.Sqrt(0.5f), 1f, 4);
 
-    /// <summary>A round of 1 m across with a tenth of the built-in sphere's triangles, for the small ones (a head, a
+    /// <summary>A round of 1 m across with a sixth of the built-in sphere's triangles, for the small ones (a head, a
     /// knob, a clod): drawn a few pixels across, they look as round, and the town's walkers carry one each.</summary>
     private static readonly Mesh SmallSphereMesh = MeshPrimitives.Sphere(0.5f, 10, 7);
 
