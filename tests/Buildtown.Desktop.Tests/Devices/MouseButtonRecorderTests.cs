@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Buildtown.Desktop.Devices;
 using Buildtown.Desktop.Hosting;
+using Buildtown.Desktop.Tests.Hosting;
 using Raylib_cs;
 
 namespace Buildtown.Desktop.Tests.Devices;
@@ -14,7 +15,7 @@ public sealed class MouseButtonRecorderTests
     [SkippableFact]
     public void APressAndReleaseBetweenTwoFramesAreRecordedWhereTheyHappenedAndRaylibStillSeesAHeldButton()
     {
-        Skip.IfNot(OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display (run under xvfb-run)");
+        TestWindow.RequireDisplay();
         Skip.IfNot(NativeLibrary.TryLoad(TestExtension, out _), "the X test extension's library is not installed");
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitWindow(320, 240, "recorder");

@@ -18,7 +18,7 @@ public sealed class WindowDisplayTests
     [SkippableFact]
     public void TheLookAndTheFullScreenChangeWhileTheWindowRunsAndTheCommandLinesChoiceHolds()
     {
-        Skip.IfNot(OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display (run under xvfb-run)");
+        TestWindow.RequireDisplay();
         var host = FreshRun.Start();
         var camera = new SceneObject("eye").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 1, -4);
@@ -26,14 +26,13 @@ public sealed class WindowDisplayTests
         host.Step();
         var options = OptionsParser.Parse(["--shadows", "on", "--size", "320x200"]);
         var look = LookChoice.From(new AppSettings(), options);
-        var window = WindowHost.Open(options, look, out var noDisplay);
-        Skip.If(window == null, "no window: " + noDisplay);
+        var window = TestWindow.Open(options, look);
         try
         {
             using var textures = new TextureCache();
             using var renderer = new SceneRenderer(textures, look.Shadows);
-            using var display = new WindowDisplay(options, window!, look, renderer);
-            var multisampled = window!.AntiAliasing == AntiAliasing.Msaa;
+            using var display = new WindowDisplay(options, window, look, renderer);
+            var multisampled = window.AntiAliasing == AntiAliasing.Msaa;
             Draw(renderer, display);
 
             display.SetLook(new AppSettings { AntiAliasing = "fxaa", RenderScale = 0.5, Shadows = false });
