@@ -36,7 +36,7 @@ internal sealed class MovingParts
         public List<GpuMesh> Meshes { get; } = new();
 
         /// <summary>A box of the group's size and average colour, in the anchor's frame, drawn in its place when it
-        /// is too far away for its shape to show.</summary>
+        /// is too far away for its shape to show; built with <see cref="Meshes"/>.</summary>
         public List<GpuMesh> StandIn { get; } = new();
 
         public int BuiltVersion { get; set; } = -1;

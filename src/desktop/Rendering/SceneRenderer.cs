@@ -262,7 +262,7 @@ internal sealed class SceneRenderer : IDisposable
                 var bounds = meshes[i].Bounds.Transformed(world);
                 if (!frustum.CanSee(bounds)) continue;
                 var far = bounds.Extents.Length() * pixelsPerRadian < StandInPixels * Vector3.Distance(eye, bounds.Center);
-                DrawPieces(far && group.StandIn.Count > 0 ? group.StandIn : meshes, StaticBatches.Plain, RightHanded.ModelMatrix(world));
+                DrawPieces(far ? group.StandIn : meshes, StaticBatches.Plain, RightHanded.ModelMatrix(world));
                 break;
             }
         }
