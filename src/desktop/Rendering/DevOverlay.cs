@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Text.Unicode;
+using System.Globalization;
 using Buildtown.Engine.Packages.Ads;
 using Raylib_cs;
 
@@ -29,14 +29,40 @@ internal sealed unsafe class DevOverlay(Font font)
         {
             if (_frames++ % FramesPerUpdate == 0)
             {
-                Utf8.TryWrite(_text.AsSpan(0, _text.Length - 1), System.Globalization.CultureInfo.InvariantCulture,
-                    $"{_smoothedMilliseconds:F1} ms  {Raylib.GetFPS()} fps  {drawCalls} draws  scale {renderScale:0.###}", out var written);
-                _text[written] = 0;
+                var line = new Line(_text.AsSpan(0, _text.Length - 1));
+                line.Add(_smoothedMilliseconds, "F1");
+                line.Add(" ms  "u8);
+                line.Add(Raylib.GetFPS(), default);
+                line.Add(" fps  "u8);
+                line.Add(drawCalls, default);
+                line.Add(" draws  scale "u8);
+                line.Add(renderScale, "0.###");
+                _text[line.Length] = 0;
                 _size = Raylib.MeasureTextEx(font, (sbyte*)text, TextSize, 0);
                 _box = OverlayPlace.For(_size + Padding * 2, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), TestAdNetwork.Shown);
             }
             Raylib.DrawRectangle((int)_box.X, (int)_box.Y, (int)(_size.X + Padding.X * 2), (int)(_size.Y + Padding.Y * 2), new Color(0, 0, 0, 140));
             Raylib.DrawTextEx(font, (sbyte*)text, _box + Padding, TextSize, 0, Color.White);
+        }
+    }
+
+    /// <summary>Text written piece by piece into a buffer; numbers are formatted straight into it (an interpolated
+    /// UTF-8 write would allocate), and what does not fit is left out.</summary>
+    private ref struct Line(Span<byte> buffer)
+    {
+        private readonly Span<byte> _buffer = buffer;
+
+        public int Length { get; private set; }
+
+        public void Add(ReadOnlySpan<byte> text)
+        {
+            if (!text.TryCopyTo(_buffer[Length..])) return;
+            Length += text.Length;
+        }
+
+        public void Add<T>(T number, ReadOnlySpan<char> format) where T : IUtf8SpanFormattable
+        {
+            if (number.TryFormat(_buffer[Length..], out var written, format, CultureInfo.InvariantCulture)) Length += written;
         }
     }
 }

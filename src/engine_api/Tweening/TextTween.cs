@@ -42,10 +42,16 @@ internal sealed class TextTween : PropertyTween<string>
         var length = (int)MathF.Round(_fromVisible + (_toVisible - _fromVisible) * progress);
         var left = Math.Clamp(length, 0, _fromVisible);
         if (typed == _shownTyped && left == _shownLeft) return;
+        var cut = RichText.CutIndex(To, typed);
+        if (left <= typed)
+        {
+            Show(typed, left, To[..cut]);
+            return;
+        }
+        // The typed head and the start text's tail are joined into the one new string of the step.
         var from = From ?? "";
-        var head = To[..RichText.CutIndex(To, typed)];
-        var text = left > typed ? head + from[RichText.CutIndex(from, typed)..RichText.CutIndex(from, left)] : head;
-        Show(typed, left, text);
+        var tailStart = RichText.CutIndex(from, typed);
+        Show(typed, left, string.Concat(To.AsSpan(0, cut), from.AsSpan(tailStart, RichText.CutIndex(from, left) - tailStart)));
     }
 
     private void Show(int typed, int left, string text)

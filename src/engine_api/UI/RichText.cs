@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 
 namespace Buildtown.Engine.UI;
 
@@ -13,36 +12,60 @@ namespace Buildtown.Engine.UI;
 /// </summary>
 public static class RichText
 {
-    /// <summary>Parses <paramref name="text"/> into runs of one style each, written to <paramref name="into"/> (cleared first).</summary>
+    // One parser's open tags, reused: parsing happens whenever a shown text changes, as while it is typed out.
+    [ThreadStatic] private static StyleStack? _state;
+
+    /// <summary>Parses <paramref name="text"/> into runs of one style each, written over <paramref name="into"/>. A run
+    /// is the text between two tags; a text without tags is its own run, not a copy, and a run with the same characters
+    /// as the one it replaces keeps that one's string (typing changes only the last run).</summary>
     public static void Parse(string text, List<TextRun> into)
     {
-        into.Clear();
-        var state = new StyleStack();
-        var run = new StringBuilder();
+        var count = 0;
+        var state = _state ??= new StyleStack();
+        state.Clear();
+        var runStart = 0;
         var i = 0;
         while (i < text.Length)
         {
-            if (text[i] == '<' && TryReadTag(text, i, out var tag, out var length) && state.Apply(tag))
+            if (text[i] == '<' && TryReadTag(text, i, out var tag, out var length) && state.Apply(text, tag))
             {
-                Flush(run, state, into, beforeChange: true);
+                Flush(text, runStart, i, state.Previous, into, ref count);
                 i += length;
+                runStart = i;
                 continue;
             }
-            run.Append(text[i]);
             i++;
         }
-        Flush(run, state, into, beforeChange: false);
+        Flush(text, runStart, text.Length, state.Current, into, ref count);
+        into.RemoveRange(count, into.Count - count);
     }
 
-    private static void Flush(StringBuilder run, StyleStack state, List<TextRun> into, bool beforeChange)
+    private static void Flush(string text, int start, int end, Style style, List<TextRun> into, ref int count)
     {
-        if (run.Length == 0) return;
-        var style = beforeChange ? state.Previous : state.Current;
-        into.Add(new TextRun(run.ToString(), style.Bold, style.Italic, style.Color, style.Size));
-        run.Clear();
+        if (end == start) return;
+        var characters = text.AsSpan(start, end - start);
+        var content = start == 0 && end == text.Length ? text
+            : count < into.Count && characters.SequenceEqual(into[count].Content) ? into[count].Content
+            : characters.ToString();
+        var run = new TextRun(content, style.Bold, style.Italic, style.Color, style.Size);
+        if (count < into.Count) into[count] = run;
+        else into.Add(run);
+        count++;
     }
 
-    private readonly record struct Tag(string Name, bool Closing, string? Value);
+    private enum TagKind
+    {
+        Bold,
+        Italic,
+        Color,
+        Size,
+    }
+
+    /// <summary>A tag read from the text: its kind, whether it closes, and where its value stands (length -1 for none).</summary>
+    private readonly record struct Tag(TagKind Kind, bool Closing, int ValueStart, int ValueLength)
+    {
+        public ReadOnlySpan<char> Value(string text) => text.AsSpan(ValueStart, ValueLength);
+    }
 
     private static bool TryReadTag(string text, int start, out Tag tag, out int length)
     {
@@ -50,17 +73,33 @@ public static class RichText
         length = 0;
         var close = text.IndexOf('>', start + 1);
         if (close < 0) return false;
-        var body = text.AsSpan(start + 1, close - start - 1);
+        var bodyStart = start + 1;
         length = close - start + 1;
-        var closing = body.Length > 0 && body[0] == '/';
-        if (closing) body = body[1..];
+        var closing = bodyStart < close && text[bodyStart] == '/';
+        if (closing) bodyStart++;
+        var body = text.AsSpan(bodyStart, close - bodyStart);
         var equals = body.IndexOf('=');
-        var name = (equals >= 0 ? body[..equals] : body).ToString();
-        string? value = equals >= 0 ? body[(equals + 1)..].Trim('"').ToString() : null;
-        if (name is not ("b" or "i" or "color" or "size")) return false;
-        if (closing && value != null) return false;
-        if (!closing && (name is "color" or "size") != (value != null)) return false;
-        tag = new Tag(name, closing, value);
+        TagKind kind;
+        switch (equals >= 0 ? body[..equals] : body)
+        {
+            case "b": kind = TagKind.Bold; break;
+            case "i": kind = TagKind.Italic; break;
+            case "color": kind = TagKind.Color; break;
+            case "size": kind = TagKind.Size; break;
+            default: return false;
+        }
+        var (valueStart, valueLength) = (0, -1);
+        if (equals >= 0)
+        {
+            var value = body[(equals + 1)..];
+            // Quotes round the value are not part of it.
+            var leadingQuotes = value.Length - value.TrimStart('"').Length;
+            valueStart = bodyStart + equals + 1 + leadingQuotes;
+            valueLength = value.Trim('"').Length;
+        }
+        if (closing && valueLength >= 0) return false;
+        if (!closing && (kind is TagKind.Color or TagKind.Size) != (valueLength >= 0)) return false;
+        tag = new Tag(kind, closing, valueStart, valueLength);
         return true;
     }
 
@@ -78,31 +117,42 @@ public static class RichText
 
         public Style Previous { get; private set; }
 
-        /// <summary>Applies the tag; false when it is no valid tag here (it is then shown as text).</summary>
-        public bool Apply(Tag tag)
+        public void Clear()
         {
-            if (!Change(tag)) return false;
+            _bold = 0;
+            _italic = 0;
+            _colors.Clear();
+            _sizes.Clear();
+            Current = default;
+            Previous = default;
+        }
+
+        /// <summary>Applies the tag read from <paramref name="text"/>; false when it is no valid tag here (it is then
+        /// shown as text).</summary>
+        public bool Apply(string text, Tag tag)
+        {
+            if (!Change(text, tag)) return false;
             Previous = Current;
             Current = new Style(_bold > 0, _italic > 0, _colors.Count > 0 ? _colors[^1] : null, _sizes.Count > 0 ? _sizes[^1] : null);
             return true;
         }
 
-        private bool Change(Tag tag)
+        private bool Change(string text, Tag tag)
         {
-            switch (tag.Name)
+            switch (tag.Kind)
             {
-                case "b":
+                case TagKind.Bold:
                     return Count(ref _bold, tag.Closing);
-                case "i":
+                case TagKind.Italic:
                     return Count(ref _italic, tag.Closing);
-                case "color":
+                case TagKind.Color:
                     if (tag.Closing) return Pop(_colors);
-                    if (!Colors.TryParse(tag.Value, out var color)) return false;
+                    if (!Colors.TryParse(tag.Value(text), out var color)) return false;
                     _colors.Add(color);
                     return true;
                 default:
                     if (tag.Closing) return Pop(_sizes);
-                    if (!int.TryParse(tag.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var size) || size <= 0)
+                    if (!int.TryParse(tag.Value(text), NumberStyles.None, CultureInfo.InvariantCulture, out var size) || size <= 0)
                         return false;
                     _sizes.Add(size);
                     return true;

@@ -43,4 +43,36 @@ public sealed class RichTextTests
 
         Assert.Equal("<b>Go</b>", text.Runs.Single().Content);
     }
+
+    [Fact]
+    public void ParsingATypedStepAgainKeepsTheRunsItHasNotChanged()
+    {
+        var runs = new List<TextRun>();
+        RichText.Parse("<color=red>Lift</color> the sl", runs);
+        var lift = runs[0].Content;
+
+        RichText.Parse("<color=red>Lift</color> the sla", runs);
+
+        Assert.Same(lift, runs[0].Content);
+        Assert.Equal(" the sla", runs[1].Content);
+
+        RichText.Parse("plain at last", runs);
+
+        Assert.Equal("plain at last", runs.Single().Content);
+        Assert.Null(runs[0].Color);
+    }
+
+    [Fact]
+    public void AParseOfATextWithoutTagsAllocatesNothing()
+    {
+        var runs = new List<TextRun>();
+        const string text = "No tags < here > at all";
+        RichText.Parse(text, runs);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        RichText.Parse(text, runs);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(text, runs.Single().Content);
+    }
 }
