@@ -167,6 +167,9 @@ public sealed partial class GameManager : Component
     /// <summary>The name of the please-wait sign inside <see cref="BlackScreen"/>.</summary>
     public const string PleaseWaitName = "_pwait";
 
+    /// <summary>Game seconds from the start of a level to the start of its opening fade.</summary>
+    private const float OpeningFadeDelay = 3;
+
     /// <summary>True once the level has been completed; cleared at every start of a controller.</summary>
     public static bool non_reapeatLC;
 
@@ -183,7 +186,9 @@ public sealed partial class GameManager : Component
     protected override void Start()
     {
         Time.TimeScale = 1;
-        BlackScreen!.TweenAlpha(0, 1).SetDelay(3).OnComplete(HideBlackScreen);
+        BlackScreen!.TweenAlpha(0, 1).SetDelay(OpeningFadeDelay).OnComplete(HideBlackScreen);
+        // The sign would stand out over the briefing while the black fades away beneath it.
+        Invoke(HidePleaseWait, OpeningFadeDelay);
         camerabool = false;
         EnableFreeLookCamera();
         Preferences.Instance.BriCount = 0;
@@ -201,13 +206,10 @@ public sealed partial class GameManager : Component
         ExClick = SceneObject.AddComponent<AudioSource>();
     }
 
-    /// <summary>Hides the black screen with its please-wait sign, once the opening fade has ended.</summary>
-    private void HideBlackScreen()
-    {
-        var black = BlackScreen!.SceneObject;
-        black.SetActive(false);
-        black.Transform.Find(PleaseWaitName)?.SceneObject.SetActive(false);
-    }
+    /// <summary>Hides the black screen once the opening fade has ended.</summary>
+    private void HideBlackScreen() => BlackScreen!.SceneObject.SetActive(false);
+
+    private void HidePleaseWait() => BlackScreen!.Transform.Find(PleaseWaitName)?.SceneObject.SetActive(false);
 
     private void LateGet()
     {

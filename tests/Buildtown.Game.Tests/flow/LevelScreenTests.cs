@@ -40,15 +40,18 @@ public sealed class LevelScreenTests
         var black = f.Gm.BlackScreen!;
         Assert.Equal(1, black.Alpha);
 
+        var sign = black.Transform.Find(GameManager.PleaseWaitName)!.SceneObject;
         host.RunGameSeconds(2.9f);
         Assert.Equal(1, black.Alpha);
         Assert.True(black.SceneObject.ActiveSelf);
+        Assert.True(sign.ActiveSelf);
         host.RunGameSeconds(0.6f);
         Assert.InRange(black.Alpha, 0.05f, 0.95f);
+        // The sign is gone as soon as the fade begins, not left over the briefing.
+        Assert.False(sign.ActiveSelf);
         host.RunGameSeconds(0.6f);
 
         Assert.False(black.SceneObject.ActiveSelf);
-        Assert.False(black.Transform.Find(GameManager.PleaseWaitName)!.SceneObject.ActiveSelf);
     }
 
     [Fact]
