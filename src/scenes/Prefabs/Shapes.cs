@@ -18,6 +18,10 @@ public static class Shapes
     /// <summary>The largest radius drawn with the small sphere's mesh.</summary>
     private const float SmallSphereRadius = 0.3f;
 
+    /// <summary>A built-in cylinder's shape in half its slices, for the many that are seen from afar (the wheels of the
+    /// town's traffic): a car's four wheels were most of its triangles.</summary>
+    private static readonly Mesh CoarseCylinderMesh = MeshPrimitives.Cylinder(0.5f, 2f, 12);
+
     /// <summary>A box of <paramref name="size"/> centred at <paramref name="at"/> under <paramref name="parent"/>.</summary>
     public static SceneObject Box(Transform parent, string name, Material material, Vector3 size, Vector3 at)
     {
@@ -28,11 +32,13 @@ public static class Shapes
     }
 
     /// <summary>A cylinder of <paramref name="radius"/> and <paramref name="length"/> centred at <paramref name="at"/>,
-    /// its axis upright and then turned by <paramref name="euler"/> degrees.</summary>
+    /// its axis upright and then turned by <paramref name="euler"/> degrees; <paramref name="coarse"/> gives it half the
+    /// built-in cylinder's slices.</summary>
     public static SceneObject Cylinder(Transform parent, string name, Material material, float radius, float length,
-        Vector3 at, Vector3 euler = default)
+        Vector3 at, Vector3 euler = default, bool coarse = false)
     {
         var cylinder = Primitives.Create(PrimitiveType.Cylinder, name, material, parent);
+        if (coarse) cylinder.GetComponent<MeshRenderer>()!.Mesh = CoarseCylinderMesh;
         cylinder.Transform.LocalPosition = at;
         cylinder.Transform.LocalEulerAngles = euler;
         cylinder.Transform.LocalScale = new Vector3(2 * radius, length / 2, 2 * radius);

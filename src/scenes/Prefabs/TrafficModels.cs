@@ -71,7 +71,8 @@ public static class TrafficModels
         var axle = length / 2 - 0.85f;
         foreach (var z in new[] { axle, -axle })
             foreach (var side in new[] { -1f, 1f })
-                Shapes.Cylinder(t, "Wheel", WorldPalette.Tyre, 0.34f, 0.3f, new Vector3(side * (width / 2 - 0.12f), 0.34f, z), new Vector3(0, 0, 90));
+                Shapes.Cylinder(t, "Wheel", WorldPalette.Tyre, 0.34f, 0.3f, new Vector3(side * (width / 2 - 0.12f), 0.34f, z), new Vector3(0, 0, 90),
+                    coarse: true);
         return root;
     }
 
