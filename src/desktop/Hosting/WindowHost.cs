@@ -118,7 +118,8 @@ internal sealed class WindowHost(Options options, OpenedWindow window, LookChoic
 
             var milliseconds = clock.Elapsed.TotalMilliseconds;
             clock.Restart();
-            display.Scale.Add(milliseconds);
+            // A frame without the 3D view says nothing of what the view's resolution costs.
+            if (renderer.DrewView) display.Scale.Add(milliseconds);
             steady?.Add(SceneManager.ActiveName, milliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             if (last) break;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Buildtown.Engine.Packages.Particles;
 using Buildtown.Engine.Rendering;
+using Buildtown.Engine.UI;
 using Raylib_cs;
 using Camera = Buildtown.Engine.Rendering.Camera;
 using Material = Buildtown.Engine.Rendering.Material;
@@ -23,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private const float StandInPixels = 3f;
     private const float ShadowFloorMargin = 5f;
 
+    private int _drawnStaticVersion = -1;
     private readonly LitShader _lit = new();
     private readonly SkyPainter _sky = new();
     private readonly ParticlePainter _particles = new();
@@ -63,6 +65,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The meshes drawn in the last frame (each one draw call), shadow casters not counted.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Whether the last frame drew the 3D view: not without a camera, nor under a control that covers the screen.</summary>
+    public bool DrewView { get; private set; }
+
     /// <summary>Draws the scene into <paramref name="view"/> over a screen of <paramref name="screenWidth"/> by
     /// <paramref name="screenHeight"/> pixels, at <paramref name="scale"/> of its resolution.</summary>
     public void Draw(ViewTarget view, int screenWidth, int screenHeight, float scale)
@@ -70,15 +75,20 @@ internal sealed class SceneRenderer : IDisposable
         DrawCalls = 0;
         var look = RenderSettings.Current;
         var camera = Camera.Main;
-        if (camera == null)
-        {
-            // Nothing to smooth or scale: the screen is one colour.
-            Raylib.ClearBackground(RightHanded.Color(look.FogColor));
-            return;
-        }
-        var sky = SkyLook.Current();
         _static.Refresh();
         _moving.Refresh();
+        // Nothing to smooth or scale: the screen is one colour, or the view would be hidden under a control that
+        // covers the whole screen (the black of a level's opening). A new town is still drawn once behind it, so that
+        // its shaders are ready before the black fades.
+        if (camera == null || (ScreenControls.CoverTheScreen() && _static.Version == _drawnStaticVersion))
+        {
+            Raylib.ClearBackground(RightHanded.Color(look.FogColor));
+            DrewView = false;
+            return;
+        }
+        DrewView = true;
+        _drawnStaticVersion = _static.Version;
+        var sky = SkyLook.Current();
         // Shadows fall from the scene's own sun; a light standing in for it where it does not show (a room's lamp
         // while the sun is off indoors) lights without them, or a room's walls would darken half its floor.
         var sun = Light.Sun;

@@ -25,6 +25,9 @@ internal sealed class StaticBatches
 
     public IReadOnlyList<(Material Material, GpuMesh Mesh)> Batches => _batches;
 
+    /// <summary>The version of the static renderers the batches were merged from (see <see cref="MeshRenderer.StaticVersion"/>).</summary>
+    public int Version => _builtVersion;
+
     /// <summary>Whether a renderer is drawn as part of a batch rather than on its own.</summary>
     public static bool IsBatched(MeshRenderer renderer, int materialIndex)
     {

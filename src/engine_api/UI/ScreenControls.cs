@@ -46,6 +46,34 @@ public static class ScreenControls
         }
     }
 
+    /// <summary>
+    /// Whether a shown control fills the whole screen with an opaque plain colour (an upright image without a sprite,
+    /// neither faded nor tinted by a button), so that nothing drawn before the controls, such as the 3D view, can be
+    /// seen: a black screen while a level opens.
+    /// </summary>
+    public static bool CoverTheScreen()
+    {
+        Collect();
+        foreach (var item in Items)
+        {
+            if (item.Graphic is not Image { Sprite: null, Type: ImageType.Simple } image) continue;
+            if (image.Color.W * item.GroupAlpha < 1f || image.SceneObject.GetComponent<Button>() != null) continue;
+            if (Covers(image.Rect.ScreenQuad)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Half a pixel, within which a control's edge counts as on the screen's edge.</summary>
+    private const float Slack = 0.5f;
+
+    private static bool Covers(in ScreenQuad quad)
+    {
+        // Upright and not mirrored: its left corners share an x, its lower ones a y, and the lower left is the least.
+        var upright = MathF.Abs(quad.BottomLeft.X - quad.TopLeft.X) < Slack && MathF.Abs(quad.BottomLeft.Y - quad.BottomRight.Y) < Slack;
+        return upright && quad.BottomLeft.X <= Slack && quad.BottomLeft.Y <= Slack &&
+               quad.TopRight.X >= Screen.Width - Slack && quad.TopRight.Y >= Screen.Height - Slack;
+    }
+
     /// <summary>The topmost shown graphic at <paramref name="screenPoint"/> that takes pointer hits, or null.</summary>
     public static Graphic? HitTest(Vector2 screenPoint)
     {

@@ -1,6 +1,8 @@
 using Buildtown.Desktop.CommandLine;
 using Buildtown.Desktop.Hosting;
 using Buildtown.Desktop.Rendering;
+using Buildtown.Engine.Storage;
+using Raylib_cs;
 
 namespace Buildtown.Desktop.Tests.Hosting;
 
@@ -11,11 +13,35 @@ internal static class TestWindow
     public static void RequireDisplay() =>
         Skip.IfNot(OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display (run under xvfb-run)");
 
-    /// <summary>Opens the window as the game does, or skips the test, saying why, where it cannot be opened.</summary>
-    public static OpenedWindow Open(Options options, LookChoice look)
+    /// <summary>Opens a 320x200 window as the game does with the command-line options <paramref name="args"/>, hands
+    /// <paramref name="use"/> the window, a scene renderer and the display in it, and closes it again; skips the test,
+    /// saying why, where the window cannot be opened.</summary>
+    public static void Run(string[] args, Action<OpenedWindow, SceneRenderer, WindowDisplay> use)
     {
+        var options = OptionsParser.Parse([.. args, "--size", "320x200"]);
+        var look = LookChoice.From(new AppSettings(), options);
         var window = WindowHost.Open(options, look, out var noDisplay);
         Skip.If(window == null, "no window: " + noDisplay);
-        return window!;
+        try
+        {
+            using var textures = new TextureCache();
+            using var renderer = new SceneRenderer(textures, look.Shadows);
+            using var display = new WindowDisplay(options, window!, look, renderer);
+            use(window!, renderer, display);
+        }
+        finally
+        {
+            WindowHost.Close();
+        }
+    }
+
+    /// <summary>Draws one frame of the scene as the game's loop does, without the screen controls; <paramref name="read"/>
+    /// looks at the screen before it is shown.</summary>
+    public static void Frame(SceneRenderer renderer, WindowDisplay display, Action? read = null)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(display.View, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), display.Scale.Current);
+        read?.Invoke();
+        Raylib.EndDrawing();
     }
 }

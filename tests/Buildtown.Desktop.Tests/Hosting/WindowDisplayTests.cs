@@ -1,11 +1,8 @@
 using System.Numerics;
-using Buildtown.Desktop.CommandLine;
-using Buildtown.Desktop.Hosting;
 using Buildtown.Desktop.Rendering;
 using Buildtown.Engine;
 using Buildtown.Engine.Rendering;
 using Buildtown.Engine.Storage;
-using Raylib_cs;
 using Color = Buildtown.Engine.Rendering.Color;
 using Material = Buildtown.Engine.Rendering.Material;
 
@@ -24,23 +21,17 @@ public sealed class WindowDisplayTests
         camera.Transform.Position = new Vector3(0, 1, -4);
         Primitives.Create(PrimitiveType.Cube, "cube", new Material("red", Color.Red));
         host.Step();
-        var options = OptionsParser.Parse(["--shadows", "on", "--size", "320x200"]);
-        var look = LookChoice.From(new AppSettings(), options);
-        var window = TestWindow.Open(options, look);
-        try
+        TestWindow.Run(["--shadows", "on"], (window, renderer, display) =>
         {
-            using var textures = new TextureCache();
-            using var renderer = new SceneRenderer(textures, look.Shadows);
-            using var display = new WindowDisplay(options, window, look, renderer);
             var multisampled = window.AntiAliasing == AntiAliasing.Msaa;
-            Draw(renderer, display);
+            TestWindow.Frame(renderer, display);
 
             display.SetLook(new AppSettings { AntiAliasing = "fxaa", RenderScale = 0.5, Shadows = false });
-            Draw(renderer, display);
+            TestWindow.Frame(renderer, display);
             Assert.Equal((AntiAliasing.Fxaa, 0.5f, true), (display.InUse, display.Scale.Current, display.Look.Shadows));
 
             display.SetLook(new AppSettings { AntiAliasing = "msaa", RenderScale = null });
-            Draw(renderer, display);
+            TestWindow.Frame(renderer, display);
             // Multisampling comes with the window: one made without it draws without anti-aliasing until the next start.
             // Auto starts at full scale on a graphics card and at the floor on a software renderer.
             var autoStart = GlDriver.IsSoftware(window.RendererName) ? LookChoice.MinRenderScale : 1f;
@@ -48,22 +39,11 @@ public sealed class WindowDisplayTests
             Assert.Equal(multisampled ? "msaa" : "off", display.AntiAliasingInUse);
 
             display.SetFullScreen(true);
-            Draw(renderer, display);
+            TestWindow.Frame(renderer, display);
             Assert.True(display.IsFullScreen);
             display.SetFullScreen(false);
-            Draw(renderer, display);
+            TestWindow.Frame(renderer, display);
             Assert.False(display.IsFullScreen);
-        }
-        finally
-        {
-            WindowHost.Close();
-        }
-    }
-
-    private static void Draw(SceneRenderer renderer, WindowDisplay display)
-    {
-        Raylib.BeginDrawing();
-        renderer.Draw(display.View, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), display.Scale.Current);
-        Raylib.EndDrawing();
+        });
     }
 }

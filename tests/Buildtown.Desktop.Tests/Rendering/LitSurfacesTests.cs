@@ -1,11 +1,7 @@
 using System.Numerics;
-using Buildtown.Desktop.CommandLine;
-using Buildtown.Desktop.Hosting;
-using Buildtown.Desktop.Rendering;
 using Buildtown.Desktop.Tests.Hosting;
 using Buildtown.Engine;
 using Buildtown.Engine.Rendering;
-using Buildtown.Engine.Storage;
 using Raylib_cs;
 using Color = Buildtown.Engine.Rendering.Color;
 using Material = Buildtown.Engine.Rendering.Material;
@@ -36,35 +32,22 @@ public sealed class LitSurfacesTests
         mirrored.Transform.Position = new Vector3(1.5f, 0, 0);
         mirrored.Transform.LocalScale = new Vector3(-1, 1, 1);
         host.Step();
-        var options = OptionsParser.Parse(["--shadows", "off", "--aa", "off", "--render-scale", "1", "--size", "320x200"]);
-        var look = LookChoice.From(new AppSettings(), options);
-        var window = TestWindow.Open(options, look);
-        try
-        {
-            using var textures = new TextureCache();
-            using var renderer = new SceneRenderer(textures, look.Shadows);
-            using var display = new WindowDisplay(options, window, look, renderer);
-            Raylib.BeginDrawing();
-            var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            renderer.Draw(display.View, width, height, display.Scale.Current);
-            var screen = Raylib.LoadImageFromScreen();
-            Raylib.EndDrawing();
-            try
+        TestWindow.Run(["--shadows", "off", "--aa", "off", "--render-scale", "1"], (_, renderer, display) =>
+            TestWindow.Frame(renderer, display, () =>
             {
-                // The camera looks along +z, so the original (x < 0) shows on the left half of the screen.
-                var original = Brightest(screen, 0, width / 2);
-                var mirror = Brightest(screen, width / 2, width);
-                Assert.InRange(mirror, original - 8, original + 8);
-            }
-            finally
-            {
-                Raylib.UnloadImage(screen);
-            }
-        }
-        finally
-        {
-            WindowHost.Close();
-        }
+                var screen = Raylib.LoadImageFromScreen();
+                try
+                {
+                    // The camera looks along +z, so the original (x < 0) shows on the left half of the screen.
+                    var original = Brightest(screen, 0, screen.Width / 2);
+                    var mirror = Brightest(screen, screen.Width / 2, screen.Width);
+                    Assert.InRange(mirror, original - 8, original + 8);
+                }
+                finally
+                {
+                    Raylib.UnloadImage(screen);
+                }
+            }));
     }
 
     private static int Brightest(Raylib_cs.Image image, int fromX, int toX)

@@ -174,6 +174,21 @@ public sealed class GamePlayScreensTests
     }
 
     [Fact]
+    public void TheOpeningBlackHidesTheViewUntilItsFadeBegins()
+    {
+        var host = FreshRun.Start();
+        GameScenes.RegisterAll();
+        Preferences.Instance.Level = 2;
+        host.Start(SceneNames.GamePlay);
+        host.RunGameSeconds(2.5f);
+        Assert.True(ScreenControls.CoverTheScreen());
+
+        host.RunGameSeconds(1);
+
+        Assert.False(ScreenControls.CoverTheScreen());
+    }
+
+    [Fact]
     public void TheScreensStartAsALevelNeedsThem()
     {
         var (scene, gm) = BuildDetached();
