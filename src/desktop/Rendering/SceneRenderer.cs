@@ -80,7 +80,7 @@ internal sealed class SceneRenderer : IDisposable
         // Nothing to smooth or scale: the screen is one colour, or the view would be hidden under a control that
         // covers the whole screen (the black of a level's opening). A new town is still drawn once behind it, so that
         // its shaders are ready before the black fades.
-        if (camera == null || (ScreenControls.CoverTheScreen() && _static.Version == _drawnStaticVersion))
+        if (camera == null || (ScreenControls.IsScreenCovered() && _static.Version == _drawnStaticVersion))
         {
             Raylib.ClearBackground(RightHanded.Color(look.FogColor));
             DrewView = false;

@@ -10,6 +10,9 @@ namespace Buildtown.Engine.UI;
 /// </summary>
 public static class ScreenControls
 {
+    /// <summary>Half a pixel, within which a control's edge counts as on the screen's edge.</summary>
+    private const float Slack = 0.5f;
+
     private static readonly List<Canvas> Canvases = new();
     private static readonly List<ScreenItem> Items = new();
 
@@ -51,7 +54,7 @@ public static class ScreenControls
     /// neither faded nor tinted by a button), so that nothing drawn before the controls, such as the 3D view, can be
     /// seen: a black screen while a level opens.
     /// </summary>
-    public static bool CoverTheScreen()
+    public static bool IsScreenCovered()
     {
         Collect();
         foreach (var item in Items)
@@ -62,9 +65,6 @@ public static class ScreenControls
         }
         return false;
     }
-
-    /// <summary>Half a pixel, within which a control's edge counts as on the screen's edge.</summary>
-    private const float Slack = 0.5f;
 
     private static bool Covers(in ScreenQuad quad)
     {

@@ -50,6 +50,6 @@ public sealed class ScreenCoverTests
             case "a button's face": Add<Button>(black); break;
         }
 
-        Assert.Equal(covered, ScreenControls.CoverTheScreen());
+        Assert.Equal(covered, ScreenControls.IsScreenCovered());
     }
 }

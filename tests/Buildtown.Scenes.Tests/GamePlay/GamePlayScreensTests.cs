@@ -181,11 +181,11 @@ public sealed class GamePlayScreensTests
         Preferences.Instance.Level = 2;
         host.Start(SceneNames.GamePlay);
         host.RunGameSeconds(2.5f);
-        Assert.True(ScreenControls.CoverTheScreen());
+        Assert.True(ScreenControls.IsScreenCovered());
 
         host.RunGameSeconds(1);
 
-        Assert.False(ScreenControls.CoverTheScreen());
+        Assert.False(ScreenControls.IsScreenCovered());
     }
 
     [Fact]
