@@ -106,8 +106,8 @@ internal sealed class WindowHost(Options options, OpenedWindow window, LookChoic
 
             Raylib.BeginDrawing();
             var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            renderer.Draw(display.View, width, height, display.Scale.Current);
-            screen.Paint();
+            renderer.Draw(display.View, width, height, display.Scale.Current, ScreenControls.BlackOverScreen());
+            screen.Paint(renderer.FoldedBlack);
             adverts.Paint(TestAdNetwork.Shown);
             help.Paint();
             if (options.Dev) overlay.Draw(renderer.DrawCalls, display.Scale.Current);

@@ -14,11 +14,12 @@ internal sealed class ScreenPainter(TextureCache textures, FontLibrary fonts) : 
 {
     private readonly TextLayout _layout = new();
 
-    /// <summary>Draws every shown control, bottom first.</summary>
-    public void Paint()
+    /// <summary>Draws every shown control, bottom first; <paramref name="foldedBlack"/> is the black over the whole screen
+    /// that the view was already darkened by (see <see cref="ScreenControls.Draw"/>).</summary>
+    public void Paint(float foldedBlack = 0f)
     {
         ScreenBatch.Begin();
-        ScreenControls.Draw(this);
+        ScreenControls.Draw(this, foldedBlack);
         ScreenBatch.End();
     }
 

@@ -24,6 +24,7 @@ internal static class FxaaShader
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 texelSize;
+        uniform float brightness;
         out vec4 finalColor;
 
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
@@ -44,7 +45,7 @@ internal static class FxaaShader
             float lumaMax = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
             if (lumaMax - lumaMin < max(0.04, lumaMax * 0.12))
             {
-                finalColor = vec4(centre, 1.0);
+                finalColor = vec4(centre * brightness, 1.0);
                 return;
             }
             vec2 dir = vec2(-((lumaNW + lumaNE) - (lumaSW + lumaSE)), (lumaNW + lumaSW) - (lumaNE + lumaSE));
@@ -56,7 +57,7 @@ internal static class FxaaShader
             vec3 far = near * 0.5 + 0.25 * (texture(texture0, fragTexCoord - dir * 0.5).rgb +
                                            texture(texture0, fragTexCoord + dir * 0.5).rgb);
             float lumaFar = luma(far);
-            finalColor = vec4(lumaFar < lumaMin || lumaFar > lumaMax ? near : far, 1.0);
+            finalColor = vec4((lumaFar < lumaMin || lumaFar > lumaMax ? near : far) * brightness, 1.0);
         }
         """;
 }

@@ -68,11 +68,18 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Whether the last frame drew the 3D view: not without a camera, nor under a control that covers the screen.</summary>
     public bool DrewView { get; private set; }
 
+    /// <summary>The black of the screen controls that the last frame's view was darkened by as it was laid over the
+    /// screen, for the controls to leave out (see <see cref="ScreenControls.Draw"/>); 0 when the view was not.</summary>
+    public float FoldedBlack { get; private set; }
+
     /// <summary>Draws the scene into <paramref name="view"/> over a screen of <paramref name="screenWidth"/> by
-    /// <paramref name="screenHeight"/> pixels, at <paramref name="scale"/> of its resolution.</summary>
-    public void Draw(ViewTarget view, int screenWidth, int screenHeight, float scale)
+    /// <paramref name="screenHeight"/> pixels, at <paramref name="scale"/> of its resolution; a view drawn into a
+    /// picture of its own is darkened there by <paramref name="blackOverScreen"/>, the black the screen controls lay
+    /// over the whole screen (see <see cref="ScreenControls.BlackOverScreen"/>).</summary>
+    public void Draw(ViewTarget view, int screenWidth, int screenHeight, float scale, float blackOverScreen = 0f)
     {
         DrawCalls = 0;
+        FoldedBlack = 0f;
         var look = RenderSettings.Current;
         var camera = Camera.Main;
         _static.Refresh();
@@ -123,7 +130,9 @@ internal sealed class SceneRenderer : IDisposable
         DrawTransparent();
         _particles.Paint(ParticleEmitter.Active, transform.Right, transform.Up);
         Raylib.EndMode3D();
-        view.End(screenWidth, screenHeight);
+        // Blending the black over the whole screen costs as much as laying the view over it.
+        FoldedBlack = view.IntoPicture ? Math.Clamp(blackOverScreen, 0f, 1f) : 0f;
+        view.End(screenWidth, screenHeight, 1f - FoldedBlack);
         // The view's picture laid over the screen is filled while the screen controls are worked out.
         _pacer.HandOver();
         _meshes.EndFrame();

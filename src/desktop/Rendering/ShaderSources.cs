@@ -135,16 +135,18 @@ internal static class ShaderSources
         return (defines + LitVertex, defines + LitFragment);
     }
 
-    /// <summary>The view's picture laid over the screen as it is: a plain lookup, without Raylib's default shader's
-    /// multiplications by colours that are white here, on every screen pixel.</summary>
+    /// <summary>The view's picture laid over the screen: a plain lookup, without Raylib's default shader's
+    /// multiplications by colours that are white here, on every screen pixel; only darkened by a black that the screen
+    /// controls lay over it (see <see cref="ViewTarget.End"/>).</summary>
     public const string CopyFragment = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
+        uniform float brightness;
         out vec4 finalColor;
         void main()
         {
-            finalColor = texture(texture0, fragTexCoord);
+            finalColor = vec4(texture(texture0, fragTexCoord).rgb * brightness, 1.0);
         }
         """;
 

@@ -14,7 +14,9 @@ internal sealed class ViewTarget : IDisposable
     private readonly bool _fxaa;
     private readonly Shader _shader;
     private readonly Shader _copy = Raylib.LoadShaderFromMemory(FxaaShader.Vertex, ShaderSources.CopyFragment);
+    private readonly int _copyBrightness;
     private readonly int _texelSize;
+    private readonly int _brightness;
     private RenderTexture2D _picture;
     private bool _intoPicture;
     private bool _smoothing;
@@ -22,10 +24,16 @@ internal sealed class ViewTarget : IDisposable
     public ViewTarget(bool fxaa)
     {
         _fxaa = fxaa;
+        _copyBrightness = Raylib.GetShaderLocation(_copy, "brightness");
         if (!fxaa) return;
         _shader = Raylib.LoadShaderFromMemory(FxaaShader.Vertex, FxaaShader.Fragment);
         _texelSize = Raylib.GetShaderLocation(_shader, "texelSize");
+        _brightness = Raylib.GetShaderLocation(_shader, "brightness");
     }
+
+    /// <summary>Whether the view of the last <see cref="Begin"/> is drawn into a picture of its own, laid over the screen
+    /// at <see cref="End"/> (rather than straight onto the screen).</summary>
+    public bool IntoPicture => _intoPicture;
 
     /// <summary>The width of the view in pixels as drawn in the last <see cref="Begin"/>.</summary>
     public int Width { get; private set; }
@@ -58,12 +66,18 @@ internal sealed class ViewTarget : IDisposable
         Raylib.BeginTextureMode(_picture);
     }
 
-    /// <summary>Ends the view and lays it over the <paramref name="screenWidth"/> by <paramref name="screenHeight"/> screen.</summary>
-    public void End(int screenWidth, int screenHeight)
+    /// <summary>Ends the view and lays it over the <paramref name="screenWidth"/> by <paramref name="screenHeight"/> screen,
+    /// its colours multiplied by <paramref name="brightness"/> when it was drawn into a picture.</summary>
+    public void End(int screenWidth, int screenHeight, float brightness = 1f)
     {
         if (!_intoPicture) return;
         Raylib.EndTextureMode();
-        if (_smoothing) Raylib.SetShaderValue(_shader, _texelSize, new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
+        if (_smoothing)
+        {
+            Raylib.SetShaderValue(_shader, _texelSize, new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_shader, _brightness, brightness, ShaderUniformDataType.Float);
+        }
+        else Raylib.SetShaderValue(_copy, _copyBrightness, brightness, ShaderUniformDataType.Float);
         Raylib.BeginShaderMode(_smoothing ? _shader : _copy);
         // The picture's rows run bottom-up, so it is drawn flipped; it covers everything, so blending is not needed.
         Rlgl.DisableColorBlend();

@@ -23,16 +23,26 @@ public static class ScreenControls
         Items.Clear();
     }
 
-    /// <summary>Draws every shown control through <paramref name="painter"/>, bottom first.</summary>
-    public static void Draw(IScreenPainter painter)
+    /// <summary>
+    /// Draws every shown control through <paramref name="painter"/>, bottom first. With <paramref name="foldedBlack"/>
+    /// above 0, the caller has already darkened what lies beneath the controls by the topmost black over the whole
+    /// screen (see <see cref="BlackOverScreen"/>): that black is left out, and the controls beneath it are darkened
+    /// by it in their colours instead, which gives the same picture without blending the whole screen once more.
+    /// </summary>
+    public static void Draw(IScreenPainter painter, float foldedBlack = 0f)
     {
         Collect();
-        foreach (var item in Items)
+        var black = foldedBlack > 0f ? TopmostBlack() : -1;
+        var beneath = new Vector4(1f - foldedBlack, 1f - foldedBlack, 1f - foldedBlack, 1f);
+        for (var i = 0; i < Items.Count; i++)
         {
+            if (i == black) continue;
+            var item = Items[i];
             var graphic = item.Graphic;
             var color = graphic.Color * new Vector4(1f, 1f, 1f, item.GroupAlpha);
             var button = graphic.SceneObject.GetComponent<Button>();
             if (button != null) color *= button.Tint;
+            if (i < black) color *= beneath;
             var quad = graphic.Rect.ScreenQuad;
             switch (graphic)
             {
@@ -50,6 +60,33 @@ public static class ScreenControls
     }
 
     /// <summary>
+    /// The opacity of the topmost black laid over the whole screen by a shown control (an upright black image without
+    /// a sprite, not tinted by a button), 0 when there is none: what is drawn before the controls, and the controls
+    /// beneath it, show darkened by as much, as they do while a level's opening black fades.
+    /// </summary>
+    public static float BlackOverScreen()
+    {
+        Collect();
+        var black = TopmostBlack();
+        return black < 0 ? 0f : Items[black].Graphic.Color.W * Items[black].GroupAlpha;
+    }
+
+    private static int TopmostBlack()
+    {
+        for (var i = Items.Count - 1; i >= 0; i--)
+        {
+            var item = Items[i];
+            if (IsPlainCover(item) && item.Graphic.Color is { X: 0f, Y: 0f, Z: 0f }) return i;
+        }
+        return -1;
+    }
+
+    /// <summary>Whether the item is an upright plain-colour image over the whole screen, untinted by a button.</summary>
+    private static bool IsPlainCover(in ScreenItem item) =>
+        item.Graphic is Image { Sprite: null, Type: ImageType.Simple } image && image.SceneObject.GetComponent<Button>() == null &&
+        Covers(image.Rect.ScreenQuad);
+
+    /// <summary>
     /// Whether a shown control fills the whole screen with an opaque plain colour (an upright image without a sprite,
     /// neither faded nor tinted by a button), so that nothing drawn before the controls, such as the 3D view, can be
     /// seen: a black screen while a level opens.
@@ -58,11 +95,7 @@ public static class ScreenControls
     {
         Collect();
         foreach (var item in Items)
-        {
-            if (item.Graphic is not Image { Sprite: null, Type: ImageType.Simple } image) continue;
-            if (image.Color.W * item.GroupAlpha < 1f || image.SceneObject.GetComponent<Button>() != null) continue;
-            if (Covers(image.Rect.ScreenQuad)) return true;
-        }
+            if (item.Graphic.Color.W * item.GroupAlpha >= 1f && IsPlainCover(item)) return true;
         return false;
     }
 

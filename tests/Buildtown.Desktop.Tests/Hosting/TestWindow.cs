@@ -35,12 +35,12 @@ internal static class TestWindow
         }
     }
 
-    /// <summary>Draws one frame of the scene as the game's loop does, without the screen controls; <paramref name="read"/>
-    /// looks at the screen before it is shown.</summary>
-    public static void Frame(SceneRenderer renderer, WindowDisplay display, Action? read = null)
+    /// <summary>Draws one frame of the scene as the game's loop does, without the screen controls, under
+    /// <paramref name="blackOverScreen"/>; <paramref name="read"/> looks at the screen before it is shown.</summary>
+    public static void Frame(SceneRenderer renderer, WindowDisplay display, Action? read = null, float blackOverScreen = 0f)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(display.View, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), display.Scale.Current);
+        renderer.Draw(display.View, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), display.Scale.Current, blackOverScreen);
         read?.Invoke();
         Raylib.EndDrawing();
     }

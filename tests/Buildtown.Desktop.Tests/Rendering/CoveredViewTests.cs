@@ -45,4 +45,42 @@ public sealed class CoveredViewTests
             Assert.True(Frame());
         });
     }
+
+    [SkippableTheory]
+    [InlineData("0.5", 0.5f)]
+    [InlineData("1", 0f)]
+    public void AViewLaidOverTheScreenAsAPictureTakesTheBlackOverItIntoItsColours(string renderScale, float folded)
+    {
+        TestWindow.RequireDisplay();
+        var host = FreshRun.Start();
+        var camera = new SceneObject("eye").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -3);
+        // A bright plain surface filling the view, lit by the sky alone.
+        RenderSettings.Current.Skybox = null;
+        RenderSettings.Current.AmbientLight = Color.White;
+        var wall = Primitives.Create(PrimitiveType.Cube, "wall", new Material("light", new Color(0.8f, 0.8f, 0.8f, 1f)));
+        wall.Transform.LocalScale = new Vector3(20, 20, 1);
+        host.Step();
+        TestWindow.Run(["--shadows", "off", "--aa", "off", "--render-scale", renderScale], (_, renderer, display) =>
+        {
+            int Centre(float black)
+            {
+                var grey = 0;
+                TestWindow.Frame(renderer, display, () =>
+                {
+                    var screen = Raylib.LoadImageFromScreen();
+                    grey = Raylib.GetImageColor(screen, screen.Width / 2, screen.Height / 2).G;
+                    Raylib.UnloadImage(screen);
+                }, black);
+                return grey;
+            }
+
+            var bright = Centre(0f);
+            var darkened = Centre(0.5f);
+
+            Assert.InRange(bright, 100, 255);
+            Assert.Equal(folded, renderer.FoldedBlack);
+            Assert.InRange(darkened, bright * (1 - folded) - 2, bright * (1 - folded) + 2);
+        });
+    }
 }

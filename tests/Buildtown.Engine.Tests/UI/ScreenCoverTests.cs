@@ -52,4 +52,43 @@ public sealed class ScreenCoverTests
 
         Assert.Equal(covered, ScreenControls.IsScreenCovered());
     }
+
+    [Theory]
+    [InlineData("half black", 0.5f)]
+    [InlineData("half grey", 0f)]
+    [InlineData("opaque black", 1f)]
+    [InlineData("half black, not over the whole screen", 0f)]
+    public void TheBlackOverTheScreenIsTheOpacityOfAPlainBlackImageOverAllOfIt(string way, float expected)
+    {
+        HeadlessHost.Fresh();
+        var black = Black(Canvas("fade"));
+        switch (way)
+        {
+            case "half black": black.Color = Colors.Black.WithAlpha(0.5f); break;
+            case "half grey": black.Color = new Vector4(0.5f, 0.5f, 0.5f, 0.5f); break;
+            case "half black, not over the whole screen":
+                black.Color = Colors.Black.WithAlpha(0.5f);
+                black.Rect.SizeDelta = new Vector2(0, -10);
+                break;
+        }
+
+        Assert.Equal(expected, ScreenControls.BlackOverScreen());
+    }
+
+    [Fact]
+    public void AFoldedBlackIsLeftOutAndDarkensOnlyTheControlsBeneathIt()
+    {
+        HeadlessHost.Fresh();
+        Box(Canvas("hud"), "beneath").Color = new Vector4(1f, 0.5f, 0.2f, 0.8f);
+        var fade = Canvas("fade", 1);
+        Black(fade).Color = Colors.Black.WithAlpha(0.25f);
+        Box(Canvas("over", 2), "above").Color = Colors.White;
+        var painter = new RecordingPainter();
+
+        ScreenControls.Draw(painter, ScreenControls.BlackOverScreen());
+
+        Assert.Equal(["beneath", "above"], painter.Drawn);
+        Assert.Equal(new Vector4(0.75f, 0.375f, 0.15f, 0.8f), painter.Colors[0]);
+        Assert.Equal(Colors.White, painter.Colors[1]);
+    }
 }
