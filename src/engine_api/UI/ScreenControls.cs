@@ -24,7 +24,8 @@ public static class ScreenControls
     }
 
     /// <summary>
-    /// Draws every shown control through <paramref name="painter"/>, bottom first. With <paramref name="foldedBlack"/>
+    /// Draws every shown control through <paramref name="painter"/>, bottom first, leaving out those beneath a control
+    /// that covers the whole screen opaquely (see <see cref="IsScreenCovered"/>). With <paramref name="foldedBlack"/>
     /// above 0, the caller has already darkened what lies beneath the controls by the topmost black over the whole
     /// screen (see <see cref="BlackOverScreen"/>): that black is left out, and the controls beneath it are darkened
     /// by it in their colours instead, which gives the same picture without blending the whole screen once more.
@@ -34,7 +35,7 @@ public static class ScreenControls
         Collect();
         var black = foldedBlack > 0f ? TopmostBlack() : -1;
         var beneath = new Vector4(1f - foldedBlack, 1f - foldedBlack, 1f - foldedBlack, 1f);
-        for (var i = 0; i < Items.Count; i++)
+        for (var i = Math.Max(0, TopmostCover()); i < Items.Count; i++)
         {
             if (i == black) continue;
             var item = Items[i];
@@ -94,9 +95,14 @@ public static class ScreenControls
     public static bool IsScreenCovered()
     {
         Collect();
-        foreach (var item in Items)
-            if (item.Graphic.Color.W * item.GroupAlpha >= 1f && IsPlainCover(item)) return true;
-        return false;
+        return TopmostCover() >= 0;
+    }
+
+    private static int TopmostCover()
+    {
+        for (var i = Items.Count - 1; i >= 0; i--)
+            if (Items[i].Graphic.Color.W * Items[i].GroupAlpha >= 1f && IsPlainCover(Items[i])) return i;
+        return -1;
     }
 
     private static bool Covers(in ScreenQuad quad)

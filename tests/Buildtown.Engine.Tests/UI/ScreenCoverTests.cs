@@ -91,4 +91,19 @@ public sealed class ScreenCoverTests
         Assert.Equal(new Vector4(0.75f, 0.375f, 0.15f, 0.8f), painter.Colors[0]);
         Assert.Equal(Colors.White, painter.Colors[1]);
     }
+
+    [Fact]
+    public void NothingBeneathAnOpaqueCoverIsDrawn()
+    {
+        HeadlessHost.Fresh();
+        Box(Canvas("hud"), "beneath");
+        var fade = Canvas("fade", 1);
+        Black(fade);
+        Box(fade, "sign");
+        var painter = new RecordingPainter();
+
+        ScreenControls.Draw(painter);
+
+        Assert.Equal(["black", "sign"], painter.Drawn);
+    }
 }
