@@ -18,7 +18,6 @@ internal sealed class ViewTarget : IDisposable
     private readonly int _texelSize;
     private readonly int _brightness;
     private RenderTexture2D _picture;
-    private bool _intoPicture;
     private bool _smoothing;
 
     public ViewTarget(bool fxaa)
@@ -33,7 +32,7 @@ internal sealed class ViewTarget : IDisposable
 
     /// <summary>Whether the view of the last <see cref="Begin"/> is drawn into a picture of its own, laid over the screen
     /// at <see cref="End"/> (rather than straight onto the screen).</summary>
-    public bool IntoPicture => _intoPicture;
+    public bool IntoPicture { get; private set; }
 
     /// <summary>The width of the view in pixels as drawn in the last <see cref="Begin"/>.</summary>
     public int Width { get; private set; }
@@ -45,11 +44,11 @@ internal sealed class ViewTarget : IDisposable
     /// <paramref name="scale"/> of its resolution; the view's size is then <see cref="Width"/> by <see cref="Height"/>.</summary>
     public void Begin(int screenWidth, int screenHeight, float scale)
     {
-        _intoPicture = _fxaa || scale < 1f;
+        IntoPicture = _fxaa || scale < 1f;
         // The pass runs once per screen pixel whatever the scale, and a view scaled up is already softened by the
         // filtered scaling, so the pass is kept for full resolution.
         _smoothing = _fxaa && scale >= 1f;
-        if (!_intoPicture)
+        if (!IntoPicture)
         {
             (Width, Height) = (screenWidth, screenHeight);
             return;
@@ -70,7 +69,7 @@ internal sealed class ViewTarget : IDisposable
     /// its colours multiplied by <paramref name="brightness"/> when it was drawn into a picture.</summary>
     public void End(int screenWidth, int screenHeight, float brightness = 1f)
     {
-        if (!_intoPicture) return;
+        if (!IntoPicture) return;
         Raylib.EndTextureMode();
         if (_smoothing)
         {

@@ -157,13 +157,20 @@ public sealed class GamePlayScreensTests
         Assert.InRange(Screen.Height - pause.Y, 0, 130 * Canvas.ScaleFactor);
     }
 
-    [Fact]
-    public void TheBriefingSlidesIntoViewAndOutAgain()
+    /// <summary>Level 2's scene opened straight, without the menus before it.</summary>
+    private static HeadlessHost OpenLevelTwo()
     {
         var host = FreshRun.Start();
         GameScenes.RegisterAll();
         Preferences.Instance.Level = 2;
         host.Start(SceneNames.GamePlay);
+        return host;
+    }
+
+    [Fact]
+    public void TheBriefingSlidesIntoViewAndOutAgain()
+    {
+        var host = OpenLevelTwo();
         var panel = SceneObject.FindObjectOfType<MissionUI>()!.panelMission!;
         Assert.False(OnScreen(panel));
 
@@ -176,10 +183,7 @@ public sealed class GamePlayScreensTests
     [Fact]
     public void TheOpeningBlackHidesTheViewUntilItsFadeBegins()
     {
-        var host = FreshRun.Start();
-        GameScenes.RegisterAll();
-        Preferences.Instance.Level = 2;
-        host.Start(SceneNames.GamePlay);
+        var host = OpenLevelTwo();
         host.RunGameSeconds(2.5f);
         Assert.True(ScreenControls.IsScreenCovered());
 
